@@ -1,0 +1,123 @@
+using Emberwake.Engine;
+using Microsoft.Xna.Framework.Audio;
+
+namespace Emberwake.Desktop.Audio;
+
+/// <summary>
+/// The game's sounds, synthesised at start (no sound files to ship). On a machine without an audio
+/// device MonoGame throws once at the first sound; the game then runs silent instead of crashing.
+/// </summary>
+public sealed class SynthAudio : IAudioPlayer, IDisposable
+{
+    private const int Rate = 22050;
+    private readonly Dictionary<string, SoundEffect> _clips = new();
+    private readonly Dictionary<int, SoundEffectInstance> _voices = new();
+    private int _nextVoice;
+
+    public SynthAudio(Action<string> log)
+    {
+        try
+        {
+            foreach (var (name, samples) in Clips()) _clips[name] = new SoundEffect(ToPcm(samples), Rate, AudioChannels.Mono);
+            IsSilent = false;
+        }
+        catch (Exception e) when (e is NoAudioHardwareException or InvalidOperationException or DllNotFoundException or TypeInitializationException)
+        {
+            log($"No audio device ({e.GetType().Name}); running silent.");
+            _clips.Clear();
+            IsSilent = true;
+        }
+    }
+
+    public bool IsSilent { get; }
+
+    public int Play(string clip, float volume, bool loop)
+    {
+        if (!_clips.TryGetValue(clip, out SoundEffect? effect)) return -1;
+        try
+        {
+            if (!loop)
+            {
+                effect.Play(Math.Clamp(volume, 0f, 1f), 0f, 0f);
+                return -1;
+            }
+            SoundEffectInstance instance = effect.CreateInstance();
+            instance.IsLooped = true;
+            instance.Volume = Math.Clamp(volume, 0f, 1f);
+            instance.Play();
+            int id = _nextVoice++;
+            _voices[id] = instance;
+            return id;
+        }
+        catch (InvalidOperationException)
+        {
+            return -1;
+        }
+    }
+
+    public void Stop(int voice)
+    {
+        if (!_voices.Remove(voice, out SoundEffectInstance? instance)) return;
+        instance.Stop();
+        instance.Dispose();
+    }
+
+    public void Dispose()
+    {
+        foreach (SoundEffectInstance v in _voices.Values) v.Dispose();
+        foreach (SoundEffect c in _clips.Values) c.Dispose();
+    }
+
+    // ---- synthesis --------------------------------------------------------------------------------
+
+    private static IEnumerable<(string, float[])> Clips()
+    {
+        yield return ("click", Tone(0.06f, t => Square(t, 880f) * Decay(t, 40f) * 0.35f));
+        yield return ("coin", Tone(0.22f, t => (Sine(t, t < 0.07f ? 988f : 1319f)) * Decay(t, 12f) * 0.5f));
+        yield return ("gold", Tone(0.35f, t => (Sine(t, 1047f) + Sine(t, 1568f) * 0.5f) * Decay(t, 9f) * 0.4f));
+        yield return ("gem", Tone(0.45f, t => (Sine(t, 1760f + 400f * t) + Sine(t, 2637f) * 0.4f) * Decay(t, 7f) * 0.35f));
+        yield return ("inventory_open", Tone(0.25f, t => Noise(t) * Decay(t, 18f) * 0.25f + Sine(t, 220f + 300f * t) * Decay(t, 10f) * 0.3f));
+        yield return ("inventory_delete", Tone(0.3f, t => Square(t, 330f - 200f * t) * Decay(t, 9f) * 0.3f));
+        yield return ("music", Music());
+    }
+
+    /// <summary>A slow campfire loop: a minor-key arpeggio over a soft drone, eight seconds long.</summary>
+    private static float[] Music()
+    {
+        float[] chord = { 220.00f, 261.63f, 329.63f, 392.00f, 329.63f, 261.63f, 196.00f, 246.94f };
+        const float step = 0.5f;
+        float seconds = chord.Length * step * 2;
+        return Tone(seconds, t =>
+        {
+            int index = (int)(t / step) % chord.Length;
+            float local = t % step;
+            float note = Sine(t, chord[index]) * Decay(local, 4f) * 0.22f;
+            float drone = (Sine(t, 110f) + Sine(t, 165f) * 0.5f) * 0.08f;
+            return note + drone;
+        });
+    }
+
+    private static float[] Tone(float seconds, Func<float, float> wave)
+    {
+        var samples = new float[(int)(seconds * Rate)];
+        for (int i = 0; i < samples.Length; i++) samples[i] = wave(i / (float)Rate);
+        return samples;
+    }
+
+    private static float Sine(float t, float hz) => MathF.Sin(2f * MathF.PI * hz * t);
+    private static float Square(float t, float hz) => Sine(t, hz) >= 0 ? 1f : -1f;
+    private static float Decay(float t, float rate) => MathF.Exp(-rate * t);
+    private static float Noise(float t) => (float)(Math.Sin(t * 12345.678 * 43758.5453) % 1.0);
+
+    private static byte[] ToPcm(float[] samples)
+    {
+        var bytes = new byte[samples.Length * 2];
+        for (int i = 0; i < samples.Length; i++)
+        {
+            short s = (short)(Math.Clamp(samples[i], -1f, 1f) * short.MaxValue);
+            bytes[2 * i] = (byte)s;
+            bytes[2 * i + 1] = (byte)(s >> 8);
+        }
+        return bytes;
+    }
+}

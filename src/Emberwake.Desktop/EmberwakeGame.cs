@@ -1,0 +1,162 @@
+using System.Diagnostics;
+using Emberwake.Desktop.Audio;
+using Emberwake.Desktop.Hosting;
+using Emberwake.Desktop.Rendering;
+using Emberwake.Engine;
+using Emberwake.Platform;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+
+namespace Emberwake.Desktop;
+
+/// <summary>
+/// The MonoGame host: a resizable portrait window, the engine stepped once per frame, the scene
+/// drawn letterboxed, mouse as the pointer and Escape as the back key, and the platform services.
+/// </summary>
+public sealed class EmberwakeGame : Game
+{
+    private readonly LaunchOptions _options;
+    private readonly string _dataFolder;
+    private readonly HostLog _log;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly Stopwatch _sinceStart = Stopwatch.StartNew();
+    private GameRuntime _runtime = null!;
+    private ArtLibrary _art = null!;
+    private Fonts _fonts = null!;
+    private SceneRenderer _renderer = null!;
+    private SynthAudio? _audio;
+    private IDisposable? _ownedServices;
+    private bool _escapeWasDown;
+    private int _lastWheel;
+    private bool _screenshotTaken;
+
+    public EmberwakeGame(LaunchOptions options, string dataFolder, HostLog log)
+    {
+        _options = options;
+        _dataFolder = dataFolder;
+        _log = log;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.Width,
+            PreferredBackBufferHeight = options.Height,
+            SynchronizeWithVerticalRetrace = false,
+        };
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = "Emberwake";
+    }
+
+    protected override void LoadContent()
+    {
+        string assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        _art = new ArtLibrary(Path.Combine(assets, "art"), GraphicsDevice, _log.Log);
+        _fonts = new Fonts(Path.Combine(assets, "fonts"));
+        _renderer = new SceneRenderer(GraphicsDevice, _art, _fonts);
+        _audio = new SynthAudio(_log.Log);
+
+        int seed = _options.Seed ?? Environment.TickCount;
+        _runtime = new GameRuntime(new SeededRandom(seed), _log) { IsDevelopmentBuild = _options.Dev };
+        ServiceRegistry services = _runtime.Services;
+        services.Set<ISpriteInfo>(_art);
+        services.Set<IScenePreloader>(new ScenePreloader(_art));
+        services.Set<IAudioPlayer>(_audio);
+        services.Set<IDevice>(new DesktopDevice(this, _graphics, _options.LanguageCulture, _log.Log));
+        services.Set<ILocalization>(Platform.Local.LocalizationTable.LoadFolder(Path.Combine(assets, "strings"), _log.Log));
+        _ownedServices = Platform.Local.LocalPlatform.AddLocalServices(_runtime, _dataFolder, _log.Log);
+
+        Window.ClientSizeChanged += (_, _) => UpdateScreenSize();
+        UpdateScreenSize();
+
+        _runtime.State.Get<Scenes.GalleryScene.Options>().StartPage = _options.GalleryPage - 1;
+        GameBoot.RegisterScenes(_runtime);
+        _runtime.Scenes.LoadScene(_options.Gallery ? GameBoot.GalleryScene : GameBoot.FirstScene);
+        _log.Log($"Emberwake started: data folder {_dataFolder}, seed {seed}{(_options.Dev ? ", development build" : "")}.");
+    }
+
+    private void UpdateScreenSize()
+    {
+        _runtime.Screen.Width = GraphicsDevice.PresentationParameters.BackBufferWidth;
+        _runtime.Screen.Height = GraphicsDevice.PresentationParameters.BackBufferHeight;
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        ReadInput();
+        _runtime.Step(gameTime.ElapsedGameTime.TotalSeconds);
+        if (_options.ExitAfter is { } exitAfter && _sinceStart.Elapsed.TotalSeconds >= exitAfter) Exit();
+        base.Update(gameTime);
+    }
+
+    private void ReadInput()
+    {
+        Rect box = SceneRenderer.Letterbox(_runtime.Screen.Width, _runtime.Screen.Height);
+        float scale = box.Width / ScreenInfo.CanvasWidth;
+        MouseState mouse = Mouse.GetState();
+        var canvasPoint = new System.Numerics.Vector2((mouse.X - box.X) / scale, (mouse.Y - box.Y) / scale);
+        _runtime.Input.SetPointer(canvasPoint, IsActive && mouse.LeftButton == ButtonState.Pressed);
+
+        int wheel = mouse.ScrollWheelValue;
+        _runtime.Input.ScrollDelta = -(wheel - _lastWheel) / 120f;
+        _lastWheel = wheel;
+
+        bool escapeDown = IsActive && Keyboard.GetState().IsKeyDown(Keys.Escape);
+        _runtime.Input.BackKeyPressed = escapeDown && !_escapeWasDown;
+        _escapeWasDown = escapeDown;
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        _renderer.Draw(_runtime.Scenes.ActiveScene, _runtime.Screen.Width, _runtime.Screen.Height);
+        base.Draw(gameTime);
+        if (!_firstFrameDrawn) ReportFirstFrame();
+        if (_options.Screenshot != null && !_screenshotTaken && _sinceStart.Elapsed.TotalSeconds >= _options.ScreenshotAfter)
+            TakeScreenshot(_options.Screenshot);
+    }
+
+    private bool _firstFrameDrawn;
+
+    /// <summary>The benchmark reads how long the process took to draw its first frame.</summary>
+    private void ReportFirstFrame()
+    {
+        _firstFrameDrawn = true;
+        if (Environment.GetEnvironmentVariable("EMBERWAKE_REPORT_FIRST_FRAME") != "1") return;
+        double ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        Console.WriteLine($"first-frame-ms {ms:0}");
+    }
+
+    /// <summary>Draws the current frame into an off-screen target and saves it; then quits unless told when to.</summary>
+    private void TakeScreenshot(string file)
+    {
+        _screenshotTaken = true;
+        int w = _runtime.Screen.Width, h = _runtime.Screen.Height;
+        try
+        {
+            using var target = new RenderTarget2D(GraphicsDevice, w, h);
+            GraphicsDevice.SetRenderTarget(target);
+            _renderer.Draw(_runtime.Scenes.ActiveScene, w, h);
+            GraphicsDevice.SetRenderTarget(null);
+            string? dir = Path.GetDirectoryName(Path.GetFullPath(file));
+            if (dir != null) Directory.CreateDirectory(dir);
+            using (FileStream stream = File.Create(file)) target.SaveAsPng(stream, w, h);
+            _log.Log($"Screenshot saved to {Path.GetFullPath(file)}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Log($"Screenshot could not be saved to {file}: {e.Message}");
+            Environment.ExitCode = 4;
+        }
+        if (_options.ExitAfter == null) Exit();
+    }
+
+    protected override void UnloadContent()
+    {
+        _ownedServices?.Dispose();
+        _audio?.Dispose();
+        _fonts.Dispose();
+        _art.Dispose();
+        base.UnloadContent();
+    }
+}

@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using System.Globalization;
+using Emberwake.Platform;
+
+namespace Emberwake.Desktop.Hosting;
+
+/// <summary>The desktop's side of the device services: language, frame rate, quitting, links.</summary>
+public sealed class DesktopDevice : IDevice
+{
+    private readonly Microsoft.Xna.Framework.Game _game;
+    private readonly Microsoft.Xna.Framework.GraphicsDeviceManager _graphics;
+    private readonly Action<string> _log;
+
+    public DesktopDevice(Microsoft.Xna.Framework.Game game, Microsoft.Xna.Framework.GraphicsDeviceManager graphics, string? languageOverride, Action<string> log)
+    {
+        _game = game;
+        _graphics = graphics;
+        _log = log;
+        SystemLanguage = languageOverride ?? DetectSystemLanguage();
+    }
+
+    public string SystemLanguage { get; }
+
+    /// <summary>The user's language: LANGUAGE/LC_ALL/LC_MESSAGES/LANG as on any Unix desktop, else .NET's culture.</summary>
+    private static string DetectSystemLanguage()
+    {
+        foreach (string variable in new[] { "LANGUAGE", "LC_ALL", "LC_MESSAGES", "LANG" })
+        {
+            string? value = Environment.GetEnvironmentVariable(variable);
+            if (string.IsNullOrWhiteSpace(value)) continue;
+            // "pt_BR.UTF-8" or "pt_BR:en" → "pt-BR"; "C" and "POSIX" say nothing about a language.
+            string first = value.Split(':')[0].Split('.')[0].Split('@')[0].Replace('_', '-');
+            if (first is "C" or "POSIX" || first.Length < 2) continue;
+            return first;
+        }
+        return CultureInfo.CurrentUICulture.Name;
+    }
+
+    public void KeepScreenAwake(bool awake)
+    {
+        // SDL disables the screen saver for a game window by default; nothing more to ask for.
+    }
+
+    public void SetTargetFrameRate(int framesPerSecond, bool verticalSync)
+    {
+        _game.IsFixedTimeStep = framesPerSecond > 0;
+        if (framesPerSecond > 0) _game.TargetElapsedTime = TimeSpan.FromSeconds(1.0 / framesPerSecond);
+        _graphics.SynchronizeWithVerticalRetrace = verticalSync;
+        _graphics.ApplyChanges();
+    }
+
+    public void Quit() => _game.Exit();
+
+    public void OpenUrl(string url)
+    {
+        // Only web links are handed to the desktop, so a stored text can never start a program.
+        if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
+        {
+            _log($"Not opening '{url}': only http and https links are opened.");
+            return;
+        }
+        try
+        {
+            var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
+            start.ArgumentList.Add(uri.AbsoluteUri);
+            Process.Start(start);
+        }
+        catch (Exception e)
+        {
+            _log($"Could not open {uri}: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,139 @@
+namespace Emberwake.Engine;
+
+/// <summary>
+/// One procedural animation: it poses the object for a normalised time 0..1 and may loop. When a
+/// non-looping state ends it raises its end call (the scene sets it, often a component method) and
+/// moves on to <see cref="Next"/> when given.
+/// </summary>
+public sealed class AnimState
+{
+    public AnimState(string name, float duration, Action<SceneObject, float> pose, bool loop = false)
+    {
+        Name = name;
+        Duration = MathF.Max(0.0001f, duration);
+        Pose = pose;
+        Loop = loop;
+    }
+
+    public string Name { get; }
+    public float Duration { get; }
+    public bool Loop { get; }
+    public Action<SceneObject, float> Pose { get; }
+    public string? Next { get; init; }
+    public Action? OnEnd { get; init; }
+}
+
+/// <summary>
+/// Plays small procedural animations (lunge, bob, fall, fade) driven by named bool and trigger
+/// parameters, at a playback speed. Transitions are checked each frame in the order added; a
+/// trigger stays set until a transition consumes it.
+/// </summary>
+public sealed class Animator : Component
+{
+    private readonly Dictionary<string, AnimState> _states = new();
+    private readonly Dictionary<string, bool> _bools = new();
+    private readonly HashSet<string> _triggers = new();
+    private readonly List<Transition> _transitions = new();
+    private float _time;
+    private bool _ended;
+
+    /// <summary>Multiplies the game clock for this animator; 0 freezes it.</summary>
+    public float Speed { get; set; } = 1f;
+
+    public AnimState? Current { get; private set; }
+
+    /// <summary>Name of the state entered when the animator starts.</summary>
+    public string? DefaultState { get; set; }
+
+    public string? CurrentStateName => Current?.Name;
+
+    public float NormalizedTime => Current == null ? 0f : _time / Current.Duration;
+
+    public Animator AddState(AnimState state)
+    {
+        _states[state.Name] = state;
+        DefaultState ??= state.Name;
+        return this;
+    }
+
+    /// <summary>From a state (or from any when <paramref name="from"/> is null) to another when a trigger fires.</summary>
+    public Animator OnTrigger(string trigger, string to, string? from = null)
+    {
+        _transitions.Add(new Transition(from, to, trigger, null, false));
+        return this;
+    }
+
+    /// <summary>From a state (or any) to another while a bool parameter has a value.</summary>
+    public Animator OnBool(string parameter, bool value, string to, string? from = null)
+    {
+        _transitions.Add(new Transition(from, to, null, parameter, value));
+        return this;
+    }
+
+    public void SetBool(string name, bool value) => _bools[name] = value;
+    public bool GetBool(string name) => _bools.TryGetValue(name, out bool v) && v;
+    public void SetTrigger(string name) => _triggers.Add(name);
+    public void ResetTrigger(string name) => _triggers.Remove(name);
+    public bool IsTriggerSet(string name) => _triggers.Contains(name);
+
+    /// <summary>Jumps to a state from its beginning.</summary>
+    public void Play(string state)
+    {
+        if (!_states.TryGetValue(state, out AnimState? s)) return;
+        Current = s;
+        _time = 0;
+        _ended = false;
+        s.Pose(SceneObject, 0f);
+    }
+
+    protected internal override void Start()
+    {
+        if (Current == null && DefaultState != null) Play(DefaultState);
+    }
+
+    protected internal override void Update()
+    {
+        CheckTransitions();
+        AnimState? s = Current;
+        if (s == null) return;
+        _time += Time.DeltaTime * Speed;
+        if (s.Loop)
+        {
+            if (_time >= s.Duration) _time %= s.Duration;
+            s.Pose(SceneObject, _time / s.Duration);
+            return;
+        }
+        if (_ended) return;
+        if (_time >= s.Duration)
+        {
+            _time = s.Duration;
+            _ended = true;
+            s.Pose(SceneObject, 1f);
+            s.OnEnd?.Invoke();
+            if (Current == s && s.Next != null) Play(s.Next);
+            return;
+        }
+        s.Pose(SceneObject, _time / s.Duration);
+    }
+
+    private void CheckTransitions()
+    {
+        foreach (Transition t in _transitions)
+        {
+            if (t.From != null && t.From != Current?.Name) continue;
+            if (t.To == Current?.Name && t.Trigger == null) continue;
+            if (t.Trigger != null)
+            {
+                if (!_triggers.Remove(t.Trigger)) continue;
+            }
+            else if (GetBool(t.Parameter!) != t.Value)
+            {
+                continue;
+            }
+            Play(t.To);
+            return;
+        }
+    }
+
+    private readonly record struct Transition(string? From, string To, string? Trigger, string? Parameter, bool Value);
+}

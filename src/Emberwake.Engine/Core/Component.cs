@@ -1,0 +1,80 @@
+namespace Emberwake.Engine;
+
+/// <summary>
+/// A behaviour on a scene object. The engine calls, in this order over a component's life:
+/// <see cref="Awake"/> once when it first becomes part of an active, loaded scene;
+/// <see cref="OnEnable"/> each time it becomes active and enabled; <see cref="Start"/> once,
+/// before its first frame; then every frame <see cref="Update"/> and every fixed step
+/// <see cref="FixedUpdate"/>; <see cref="OnDisable"/> when hidden or disabled;
+/// <see cref="OnDestroy"/> once when its object is destroyed. Only components whose class
+/// overrides <see cref="Update"/> or <see cref="FixedUpdate"/> are visited by those passes.
+/// </summary>
+public abstract class Component
+{
+    private bool _enabled = true;
+
+    public SceneObject SceneObject { get; internal set; } = null!;
+
+    /// <summary>The scene this component's object lives in, or null while detached.</summary>
+    public Scene? Scene => SceneObject?.Scene;
+
+    /// <summary>The running game this component belongs to (clock, random source, services).</summary>
+    public GameRuntime Runtime => Scene?.Runtime ?? GameRuntime.Current
+        ?? throw new InvalidOperationException($"{GetType().Name} is not part of a running game.");
+
+    protected Clock Time => Runtime.Clock;
+    protected IRandom Random => Runtime.Random;
+    protected InputState Input => Runtime.Input;
+    protected void Log(string line) => Runtime.Log.Log(line);
+
+    internal bool Awoken;
+    internal bool Started;
+    internal bool StartQueued;
+    internal bool EnabledCalled;
+
+    public bool IsDestroyed { get; internal set; }
+
+    /// <summary>Enabled components of active objects receive frame calls.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            SceneObject?.Scene?.ComponentEnabledChanged(this);
+        }
+    }
+
+    public bool IsActiveAndEnabled => _enabled && !IsDestroyed && SceneObject is { ActiveInHierarchy: true, Scene.IsLive: true };
+
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+
+    /// <summary>Starts a timed routine owned by this component; it ends when the object is hidden or destroyed.</summary>
+    public RoutineHandle StartRoutine(IEnumerator<Wait?> routine)
+    {
+        var scene = Scene ?? throw new InvalidOperationException("A routine needs a scene.");
+        return scene.Routines.Start(this, routine, scene.Runtime.Clock);
+    }
+
+    public void StopRoutine(RoutineHandle? handle)
+    {
+        if (handle != null) handle.IsRunning = false;
+    }
+
+    public void StopAllRoutines() => Scene?.Routines.StopAll(this);
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void FixedUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+
+    /// <summary>Called when the object's drawing comes into the view of the canvas.</summary>
+    protected internal virtual void OnBecameVisible() { }
+
+    /// <summary>Called when the object's drawing leaves the view, or it is hidden.</summary>
+    protected internal virtual void OnBecameInvisible() { }
+}

@@ -1,0 +1,39 @@
+using System.Numerics;
+
+namespace Emberwake.Engine;
+
+/// <summary>
+/// This frame's pointer and key state, in canvas pixels. The host fills it before each step; a test
+/// sets it directly. Edges (down, up, back key) last exactly one frame.
+/// </summary>
+public sealed class InputState
+{
+    public Vector2 PointerPosition { get; set; }
+    public bool PointerHeld { get; private set; }
+    public bool PointerPressedThisFrame { get; private set; }
+    public bool PointerReleasedThisFrame { get; private set; }
+
+    /// <summary>Wheel movement this frame, in notches; positive shows what lies further down.</summary>
+    public float ScrollDelta { get; set; }
+
+    /// <summary>The device back key went down this frame (Escape on the desktop).</summary>
+    public bool BackKeyPressed { get; set; }
+
+    /// <summary>Feeds the pointer's button state for this frame; edges are derived from the last frame.</summary>
+    public void SetPointer(Vector2 position, bool held)
+    {
+        PointerPosition = position;
+        PointerPressedThisFrame = held && !PointerHeld;
+        PointerReleasedThisFrame = !held && PointerHeld;
+        PointerHeld = held;
+    }
+
+    /// <summary>Clears the one-frame edges; called by the runtime after each frame.</summary>
+    internal void EndFrame()
+    {
+        PointerPressedThisFrame = false;
+        PointerReleasedThisFrame = false;
+        BackKeyPressed = false;
+        ScrollDelta = 0;
+    }
+}

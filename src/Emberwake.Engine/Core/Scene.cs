@@ -1,0 +1,394 @@
+using System.Numerics;
+
+namespace Emberwake.Engine;
+
+/// <summary>
+/// One loaded scene: its root objects, the components that take frame calls, its timed routines and
+/// the queue of objects to destroy. A scene is built detached, then made live by the scene manager;
+/// from then on objects that are added or shown receive their lifecycle calls.
+/// </summary>
+public sealed class Scene
+{
+    private readonly List<SceneObject> _roots = new();
+    private readonly List<Component> _updaters = new();
+    private readonly List<Component> _fixedUpdaters = new();
+    private readonly List<Component> _startQueue = new();
+    private readonly List<VisibilityWatch> _watchers = new();
+    private readonly List<PendingDestroy> _destroyQueue = new();
+    private bool _listsNeedCompaction;
+
+    internal Scene(string name, GameRuntime runtime)
+    {
+        Name = name;
+        Runtime = runtime;
+        Ui = new UiEvents(this);
+    }
+
+    public string Name { get; }
+    public GameRuntime Runtime { get; }
+
+    /// <summary>True once the scene has been activated and until it is unloaded.</summary>
+    public bool IsLive { get; private set; }
+
+    public IReadOnlyList<SceneObject> Roots => _roots;
+
+    internal RoutineScheduler Routines { get; } = new();
+    internal UiEvents Ui { get; }
+
+    /// <summary>Number of routines running; for diagnostics and tests.</summary>
+    public int RoutineCount => Routines.Count;
+
+    // ---- building ---------------------------------------------------------------------------
+
+    /// <summary>Creates an object at the end of <paramref name="parent"/>'s children, or as a new root.</summary>
+    public SceneObject CreateObject(string name, SceneObject? parent = null)
+    {
+        var obj = new SceneObject(name);
+        if (parent != null) obj.SetParent(parent);
+        else Add(obj);
+        return obj;
+    }
+
+    /// <summary>Adds a detached object tree as the last root of this scene.</summary>
+    public SceneObject Add(SceneObject obj)
+    {
+        if (obj.Parent != null) throw new InvalidOperationException($"'{obj.Name}' has a parent; add its root instead.");
+        if (obj.Scene == this) return obj;
+        AddRoot(obj, -1);
+        Attach(obj, obj.ActiveSelf);
+        return obj;
+    }
+
+    /// <summary>Builds a copy of the template at a canvas position, under a parent or as a root.</summary>
+    public SceneObject Instantiate(Prefab template, Vector2 position, SceneObject? parent = null)
+    {
+        SceneObject obj = template.Build();
+        if (parent != null)
+        {
+            obj.SetParent(parent);
+            obj.Transform.Position = position;
+        }
+        else
+        {
+            obj.Transform.LocalPosition = position;
+            Add(obj);
+        }
+        return obj;
+    }
+
+    // ---- finding ----------------------------------------------------------------------------
+
+    /// <summary>The first active object of that name, depth-first in draw order; null when none is shown.</summary>
+    public SceneObject? Find(string name) => Find(name, includeInactive: false);
+
+    /// <summary>The first object of that name, shown or hidden.</summary>
+    public SceneObject? FindIncludingInactive(string name) => Find(name, includeInactive: true);
+
+    private SceneObject? Find(string name, bool includeInactive)
+    {
+        foreach (var root in _roots)
+            if (FindIn(root, name, includeInactive) is { } found) return found;
+        return null;
+    }
+
+    private static SceneObject? FindIn(SceneObject obj, string name, bool includeInactive)
+    {
+        if (obj.IsDestroyed || (!includeInactive && !obj.ActiveInHierarchy)) return null;
+        if (obj.Name == name) return obj;
+        foreach (var child in obj.Children)
+            if (FindIn(child, name, includeInactive) is { } found) return found;
+        return null;
+    }
+
+    /// <summary>The first component of that type anywhere in the scene, shown or hidden.</summary>
+    public T? FindComponent<T>() where T : class
+    {
+        foreach (var root in _roots)
+            if (root.GetComponentInChildren<T>(includeInactive: true) is { } found) return found;
+        return null;
+    }
+
+    // ---- destroying -------------------------------------------------------------------------
+
+    /// <summary>Destroys the object and its children at the end of this frame, or after a delay in game seconds.</summary>
+    public void Destroy(SceneObject obj, float delaySeconds = 0f)
+    {
+        if (obj.IsDestroyed) return;
+        _destroyQueue.Add(new PendingDestroy(obj, Runtime.Clock.Time + Math.Max(0f, delaySeconds)));
+    }
+
+    private void DestroyNow(SceneObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        if (obj.ActiveInHierarchy && IsLive) Deactivate(obj);
+        MarkDestroyed(obj);
+        if (obj.Parent != null)
+        {
+            obj.Parent.RemoveChildInternal(obj);
+            obj.ClearParentInternal();
+        }
+        else
+        {
+            _roots.Remove(obj);
+        }
+        _listsNeedCompaction = true;
+    }
+
+    private void MarkDestroyed(SceneObject obj)
+    {
+        for (int i = 0; i < obj.Children.Count; i++) MarkDestroyed(obj.Children[i]);
+        Routines.StopAll(obj);
+        for (int i = 0; i < obj.Components.Count; i++)
+        {
+            Component c = obj.Components[i];
+            if (c.IsDestroyed) continue;
+            if (c.Awoken) Call(c, static x => x.OnDestroy());
+            c.IsDestroyed = true;
+            Routines.StopAll(c);
+        }
+        obj.IsDestroyed = true;
+    }
+
+    // ---- the frame ----------------------------------------------------------------------------
+
+    /// <summary>One frame: starts, pointer events, fixed steps, updates, routines, visibility, destroys.</summary>
+    internal void RunFrame(int fixedSteps)
+    {
+        RunStarts();
+        Ui.Dispatch(Runtime.Input);
+
+        for (int s = 0; s < fixedSteps; s++)
+        {
+            int n = _fixedUpdaters.Count;
+            for (int i = 0; i < n; i++)
+            {
+                Component c = _fixedUpdaters[i];
+                if (c.Started && c.IsActiveAndEnabled) Call(c, static x => x.FixedUpdate());
+            }
+        }
+
+        int count = _updaters.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Component c = _updaters[i];
+            if (c.Started && c.IsActiveAndEnabled) Call(c, static x => x.Update());
+        }
+
+        Routines.Tick(Runtime.Clock);
+        UpdateVisibility();
+        RunDestroys();
+        if (_listsNeedCompaction) CompactLists();
+    }
+
+    private void RunStarts()
+    {
+        // Components enabled by a Start are started in the same pass.
+        for (int i = 0; i < _startQueue.Count; i++)
+        {
+            Component c = _startQueue[i];
+            c.StartQueued = false;
+            if (c.Started || !c.IsActiveAndEnabled) continue;
+            c.Started = true;
+            Call(c, static x => x.Start());
+        }
+        _startQueue.Clear();
+    }
+
+    private void RunDestroys()
+    {
+        if (_destroyQueue.Count == 0) return;
+        double now = Runtime.Clock.Time;
+        for (int i = 0; i < _destroyQueue.Count; i++)
+        {
+            PendingDestroy p = _destroyQueue[i];
+            if (p.At > now + 1e-9) continue;
+            _destroyQueue.RemoveAt(i--);
+            DestroyNow(p.Object);
+        }
+    }
+
+    private void UpdateVisibility()
+    {
+        if (_watchers.Count == 0) return;
+        Rect view = Runtime.Screen.Canvas;
+        for (int i = 0; i < _watchers.Count; i++)
+        {
+            VisibilityWatch w = _watchers[i];
+            Component c = w.Component;
+            if (c.IsDestroyed) continue;
+            Graphic? g = c.SceneObject.GetComponent<Graphic>();
+            bool visible = c.IsActiveAndEnabled && g != null && g.IsDrawn && g.GetWorldBounds().Overlaps(view);
+            if (visible == w.Visible) continue;
+            _watchers[i] = w with { Visible = visible };
+            Call(c, visible ? static x => x.OnBecameVisible() : static x => x.OnBecameInvisible());
+        }
+    }
+
+    private void CompactLists()
+    {
+        _listsNeedCompaction = false;
+        _updaters.RemoveAll(static c => c.IsDestroyed);
+        _fixedUpdaters.RemoveAll(static c => c.IsDestroyed);
+        _watchers.RemoveAll(static w => w.Component.IsDestroyed);
+    }
+
+    // ---- lifecycle plumbing --------------------------------------------------------------------
+
+    /// <summary>Makes a built scene live: every active object is woken and enabled, parents first.</summary>
+    internal void Activate()
+    {
+        IsLive = true;
+        for (int i = 0; i < _roots.Count; i++)
+            if (_roots[i].ActiveInHierarchy) ActivateTree(_roots[i]);
+    }
+
+    /// <summary>Tears the scene down: hides and destroys every object.</summary>
+    internal void Unload()
+    {
+        for (int i = _roots.Count - 1; i >= 0; i--)
+            if (_roots[i].ActiveInHierarchy && IsLive) Deactivate(_roots[i]);
+        foreach (var root in _roots) MarkDestroyed(root);
+        _roots.Clear();
+        _destroyQueue.Clear();
+        IsLive = false;
+        CompactLists();
+    }
+
+    /// <summary>Called when an object tree joins this scene.</summary>
+    internal void Attach(SceneObject obj, bool active)
+    {
+        SetSceneAndRegister(obj);
+        obj.RefreshActiveInHierarchy(obj.Parent?.ActiveInHierarchy ?? true);
+        if (IsLive && active && obj.ActiveInHierarchy) ActivateTree(obj);
+    }
+
+    private void SetSceneAndRegister(SceneObject obj)
+    {
+        obj.Scene = this;
+        for (int i = 0; i < obj.Children.Count; i++) SetSceneAndRegister(obj.Children[i]);
+    }
+
+    internal void ApplyActivation(SceneObject obj, bool nowActive)
+    {
+        bool parentActive = obj.Parent?.ActiveInHierarchy ?? true;
+        if (nowActive)
+        {
+            obj.RefreshActiveInHierarchy(parentActive);
+            if (IsLive) ActivateTree(obj);
+        }
+        else
+        {
+            if (IsLive && obj.ActiveInHierarchy) Deactivate(obj);
+            obj.RefreshActiveInHierarchy(parentActive);
+        }
+    }
+
+    /// <summary>Wakes and enables the components of an active subtree, parent before children.</summary>
+    private void ActivateTree(SceneObject obj)
+    {
+        if (!obj.ActiveInHierarchy || obj.IsDestroyed) return;
+        for (int i = 0; i < obj.Components.Count; i++)
+        {
+            WakeAndEnable(obj.Components[i]);
+            if (!obj.ActiveInHierarchy) return; // a component hid its own object
+        }
+        for (int i = 0; i < obj.Children.Count; i++) ActivateTree(obj.Children[i]);
+    }
+
+    /// <summary>Disables the components of a subtree that is being hidden, children before parent.</summary>
+    private void Deactivate(SceneObject obj)
+    {
+        for (int i = obj.Children.Count - 1; i >= 0; i--)
+            if (obj.Children[i].ActiveInHierarchy) Deactivate(obj.Children[i]);
+        for (int i = 0; i < obj.Components.Count; i++)
+        {
+            Component c = obj.Components[i];
+            if (c.EnabledCalled && !c.IsDestroyed)
+            {
+                c.EnabledCalled = false;
+                Call(c, static x => x.OnDisable());
+            }
+        }
+        Routines.StopAll(obj);
+        obj.ActiveInHierarchy = false;
+    }
+
+    private void WakeAndEnable(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (!c.Awoken)
+        {
+            c.Awoken = true;
+            Register(c);
+            Call(c, static x => x.Awake());
+        }
+        if (c.Enabled && !c.EnabledCalled && c.SceneObject.ActiveInHierarchy && !c.IsDestroyed)
+        {
+            c.EnabledCalled = true;
+            Call(c, static x => x.OnEnable());
+            if (!c.Started && !c.StartQueued)
+            {
+                c.StartQueued = true;
+                _startQueue.Add(c);
+            }
+        }
+    }
+
+    private void Register(Component c)
+    {
+        ComponentTypeInfo info = ComponentTypeInfo.Of(c.GetType());
+        if (info.HasUpdate) _updaters.Add(c);
+        if (info.HasFixedUpdate) _fixedUpdaters.Add(c);
+        if (info.WatchesVisibility) _watchers.Add(new VisibilityWatch(c, false));
+    }
+
+    internal void ComponentAdded(Component c)
+    {
+        if (IsLive && c.SceneObject.ActiveInHierarchy) WakeAndEnable(c);
+    }
+
+    internal void ComponentEnabledChanged(Component c)
+    {
+        if (!IsLive || !c.SceneObject.ActiveInHierarchy || c.IsDestroyed) return;
+        if (c.Enabled) WakeAndEnable(c);
+        else if (c.EnabledCalled)
+        {
+            c.EnabledCalled = false;
+            Call(c, static x => x.OnDisable());
+        }
+    }
+
+    private void Call(Component c, Action<Component> call)
+    {
+        try
+        {
+            call(c);
+        }
+        catch (Exception e) when (!Runtime.RethrowComponentErrors)
+        {
+            Runtime.Log.Log($"{c.GetType().Name} on '{c.SceneObject.Name}' failed: {e}");
+        }
+    }
+
+    // ---- roots ----------------------------------------------------------------------------------
+
+    internal int RootIndexOf(SceneObject obj) => _roots.IndexOf(obj);
+
+    internal void AddRoot(SceneObject obj, int index)
+    {
+        if (index < 0 || index > _roots.Count) _roots.Add(obj);
+        else _roots.Insert(index, obj);
+    }
+
+    internal void RemoveRoot(SceneObject obj) => _roots.Remove(obj);
+
+    internal void MoveRoot(SceneObject obj, int index)
+    {
+        _roots.Remove(obj);
+        _roots.Insert(Math.Clamp(index, 0, _roots.Count), obj);
+    }
+
+    private readonly record struct PendingDestroy(SceneObject Object, double At);
+
+    private readonly record struct VisibilityWatch(Component Component, bool Visible);
+}

@@ -1,0 +1,132 @@
+namespace Emberwake.Engine;
+
+/// <summary>Warms up what a scene needs (textures, say) a little per frame while it loads.</summary>
+public interface IScenePreloader
+{
+    /// <summary>Starts preparing a built, not yet live scene.</summary>
+    void Begin(Scene scene);
+
+    /// <summary>Does one frame's share of the work; returns the fraction done, 1 when finished.</summary>
+    float Advance();
+}
+
+/// <summary>An asynchronous scene load: progress stops at 0.9 until the scene is activated.</summary>
+public sealed class SceneLoadOperation
+{
+    internal SceneLoadOperation(string sceneName) => SceneName = sceneName;
+
+    public string SceneName { get; }
+
+    /// <summary>0 to 0.9 while loading, 1 once the scene is live.</summary>
+    public float Progress { get; internal set; }
+
+    public bool IsDone { get; internal set; }
+
+    /// <summary>While false the loaded scene waits at 0.9 instead of replacing the current one.</summary>
+    public bool AllowSceneActivation { get; set; } = true;
+
+    internal Scene? Built;
+    internal bool Began;
+}
+
+/// <summary>Loads scenes by name, each replacing the one before: only one scene is live at a time.</summary>
+public sealed class SceneManager
+{
+    private readonly GameRuntime _runtime;
+    private readonly Dictionary<string, Action<Scene>> _builders = new();
+    private SceneLoadOperation? _pending;
+    private bool _pendingIsAsync;
+
+    internal SceneManager(GameRuntime runtime) => _runtime = runtime;
+
+    public Scene? ActiveScene { get; private set; }
+
+    /// <summary>Raised after a new scene has become live.</summary>
+    public event Action<Scene>? SceneLoaded;
+
+    public IEnumerable<string> SceneNames => _builders.Keys;
+
+    public void Register(string name, Action<Scene> build) => _builders[name] = build;
+
+    public bool Has(string name) => _builders.ContainsKey(name);
+
+    /// <summary>
+    /// Loads a scene as the only one. With no scene live it happens at once; otherwise at the end
+    /// of the current frame, so the frame that asked finishes in the old scene.
+    /// </summary>
+    public void LoadScene(string name)
+    {
+        RequireBuilder(name);
+        var op = new SceneLoadOperation(name);
+        if (ActiveScene == null)
+        {
+            Activate(Build(name), op);
+            return;
+        }
+        _pending = op;
+        _pendingIsAsync = false;
+    }
+
+    /// <summary>Starts loading a scene over the next frames; the current one stays live until it activates.</summary>
+    public SceneLoadOperation LoadSceneAsync(string name)
+    {
+        RequireBuilder(name);
+        var op = new SceneLoadOperation(name);
+        _pending = op;
+        _pendingIsAsync = true;
+        return op;
+    }
+
+    /// <summary>Carries a pending load one frame further; called by the runtime after each frame.</summary>
+    internal void AfterFrame()
+    {
+        SceneLoadOperation? op = _pending;
+        if (op == null) return;
+        if (!_pendingIsAsync)
+        {
+            _pending = null;
+            Activate(Build(op.SceneName), op);
+            return;
+        }
+
+        IScenePreloader? preloader = _runtime.Services.TryGet<IScenePreloader>();
+        if (!op.Began)
+        {
+            op.Began = true;
+            op.Built = Build(op.SceneName);
+            preloader?.Begin(op.Built);
+        }
+        float fraction = preloader?.Advance() ?? 1f;
+        op.Progress = 0.9f * Math.Clamp(fraction, 0f, 1f);
+        if (fraction >= 1f && op.AllowSceneActivation)
+        {
+            _pending = null;
+            Activate(op.Built!, op);
+        }
+    }
+
+    private Scene Build(string name)
+    {
+        var scene = new Scene(name, _runtime);
+        GameRuntime.Current = _runtime;
+        _builders[name](scene);
+        return scene;
+    }
+
+    private void Activate(Scene scene, SceneLoadOperation op)
+    {
+        ActiveScene?.Unload();
+        _runtime.SingletonCache.Clear();
+        ActiveScene = scene;
+        scene.Activate();
+        op.Progress = 1f;
+        op.IsDone = true;
+        SceneLoaded?.Invoke(scene);
+    }
+
+    private void RequireBuilder(string name)
+    {
+        if (!_builders.ContainsKey(name))
+            throw new ArgumentException($"There is no scene named '{name}'.", nameof(name));
+    }
+}

@@ -1,0 +1,172 @@
+using System.Numerics;
+
+namespace Emberwake.Engine;
+
+/// <summary>
+/// A named node of a scene: an active flag, a parent, ordered children (sibling order is draw
+/// order), a transform and components.
+/// </summary>
+public sealed class SceneObject
+{
+    private readonly List<SceneObject> _children = new();
+    private readonly List<Component> _components = new();
+    private bool _activeSelf = true;
+
+    public SceneObject(string name, SceneObject? parent = null)
+    {
+        Name = name;
+        Transform = new Transform(this);
+        if (parent != null) SetParent(parent);
+    }
+
+    public string Name { get; set; }
+    public Transform Transform { get; }
+
+    /// <summary>Set when the object has a layout rectangle; UI objects are placed by it.</summary>
+    public RectTransform? RectTransform { get; private set; }
+
+    public SceneObject? Parent { get; private set; }
+    public IReadOnlyList<SceneObject> Children => _children;
+    public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>The scene this object belongs to; null until it is added to one.</summary>
+    public Scene? Scene { get; internal set; }
+
+    public bool IsDestroyed { get; internal set; }
+
+    /// <summary>The object's own flag; it is shown only when every ancestor is active too.</summary>
+    public bool ActiveSelf => _activeSelf;
+
+    public bool ActiveInHierarchy { get; internal set; } = true;
+
+    /// <summary>Index among the parent's children (or among the scene's roots).</summary>
+    public int SiblingIndex => Parent != null ? Parent._children.IndexOf(this) : Scene?.RootIndexOf(this) ?? 0;
+
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active) return;
+        _activeSelf = active;
+        bool parentActive = Parent?.ActiveInHierarchy ?? true;
+        Scene?.ApplyActivation(this, parentActive && active);
+        if (Scene == null) RefreshActiveInHierarchy(parentActive);
+    }
+
+    internal void RefreshActiveInHierarchy(bool parentActive)
+    {
+        ActiveInHierarchy = parentActive && _activeSelf;
+        foreach (var child in _children) child.RefreshActiveInHierarchy(ActiveInHierarchy);
+    }
+
+    public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
+
+    /// <summary>Adds an already constructed component (for one with constructor arguments).</summary>
+    public T AddComponent<T>(T component) where T : Component
+    {
+        if (component.SceneObject != null)
+            throw new InvalidOperationException($"{component.GetType().Name} already belongs to '{component.SceneObject.Name}'.");
+        component.SceneObject = this;
+        _components.Add(component);
+        if (component is RectTransform rect) RectTransform = rect;
+        Scene?.ComponentAdded(component);
+        return component;
+    }
+
+    /// <summary>The first component of that type (or derived from it), or null.</summary>
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t && !c.IsDestroyed) return t;
+        return null;
+    }
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if ((includeInactive || ActiveInHierarchy) && GetComponent<T>() is { } own) return own;
+        foreach (var child in _children)
+            if (child.GetComponentInChildren<T>(includeInactive) is { } found) return found;
+        return null;
+    }
+
+    public void GetComponentsInChildren<T>(List<T> into, bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return;
+        foreach (var c in _components)
+            if (c is T t && !c.IsDestroyed) into.Add(t);
+        foreach (var child in _children) child.GetComponentsInChildren(into, includeInactive);
+    }
+
+    /// <summary>A direct or deeper child by name, including hidden ones; null when there is none.</summary>
+    public SceneObject? FindChild(string name)
+    {
+        foreach (var child in _children)
+        {
+            if (child.Name == name) return child;
+            if (child.FindChild(name) is { } deeper) return deeper;
+        }
+        return null;
+    }
+
+    /// <summary>Moves this object under <paramref name="parent"/> (null: a root of its scene), at the end or at an index.</summary>
+    public void SetParent(SceneObject? parent, int index = -1, bool keepWorldPosition = false)
+    {
+        if (parent == this) throw new InvalidOperationException("An object cannot be its own parent.");
+        for (var p = parent; p != null; p = p.Parent)
+            if (p == this) throw new InvalidOperationException($"'{parent!.Name}' is inside '{Name}'.");
+
+        Vector2 world = keepWorldPosition ? Transform.Position : default;
+        Scene? oldScene = Scene;
+        bool wasActive = ActiveInHierarchy;
+
+        if (Parent != null) Parent._children.Remove(this);
+        else oldScene?.RemoveRoot(this);
+
+        Parent = parent;
+        Scene? newScene = parent?.Scene ?? oldScene;
+        if (parent != null)
+        {
+            if (index < 0 || index > parent._children.Count) parent._children.Add(this);
+            else parent._children.Insert(index, this);
+        }
+        else
+        {
+            newScene?.AddRoot(this, index);
+        }
+
+        bool nowActive = (parent?.ActiveInHierarchy ?? true) && _activeSelf;
+        if (newScene != null && oldScene != newScene)
+        {
+            newScene.Attach(this, nowActive);
+        }
+        else if (newScene != null && wasActive != nowActive)
+        {
+            newScene.ApplyActivation(this, nowActive);
+        }
+        else
+        {
+            RefreshActiveInHierarchy(parent?.ActiveInHierarchy ?? true);
+        }
+        if (keepWorldPosition) Transform.Position = world;
+    }
+
+    /// <summary>Moves this object within its siblings; the last one is drawn on top.</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent != null)
+        {
+            Parent._children.Remove(this);
+            Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
+        }
+        else
+        {
+            Scene?.MoveRoot(this, index);
+        }
+    }
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    internal void RemoveChildInternal(SceneObject child) => _children.Remove(child);
+
+    internal void ClearParentInternal() => Parent = null;
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,22 @@
+namespace Emberwake.Engine;
+
+/// <summary>
+/// Backs the game's static accessors <c>I</c>: returns the cached component of the current run, or,
+/// when none is cached or it has been destroyed, finds the scene object of the fixed name (shown or
+/// hidden), takes its component and caches it. The cache lives in the runtime, not the process.
+/// </summary>
+public static class Singleton
+{
+    public static T? Get<T>(string objectName) where T : Component
+    {
+        GameRuntime? runtime = GameRuntime.Current;
+        if (runtime == null) return null;
+        if (runtime.SingletonCache.TryGetValue(typeof(T), out Component? cached) && !cached.IsDestroyed)
+            return (T)cached;
+
+        T? found = runtime.Scenes.ActiveScene?.FindIncludingInactive(objectName)?.GetComponent<T>();
+        if (found != null) runtime.SingletonCache[typeof(T)] = found;
+        else runtime.SingletonCache.Remove(typeof(T));
+        return found;
+    }
+}

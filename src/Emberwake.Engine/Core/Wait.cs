@@ -1,0 +1,53 @@
+namespace Emberwake.Engine;
+
+/// <summary>What a timed routine waits for before it is resumed. Routines yield these.</summary>
+public abstract class Wait
+{
+    internal Wait() { }
+
+    /// <summary>Resume in the next frame.</summary>
+    public static readonly Wait Frame = new FrameWait();
+
+    /// <summary>Resume once this many game-clock seconds have passed (scaled time).</summary>
+    public static Wait Seconds(float seconds) => new SecondsWait(seconds, realTime: false);
+
+    /// <summary>Resume once this many real seconds have passed, whatever the time scale.</summary>
+    public static Wait RealSeconds(float seconds) => new SecondsWait(seconds, realTime: true);
+
+    /// <summary>Resume once the condition holds; it is checked once per frame.</summary>
+    public static Wait Until(Func<bool> condition) => new UntilWait(condition);
+
+    internal sealed class FrameWait : Wait { }
+
+    internal sealed class SecondsWait : Wait
+    {
+        public readonly float Duration;
+        public readonly bool RealTime;
+        public SecondsWait(float duration, bool realTime) { Duration = duration; RealTime = realTime; }
+    }
+
+    internal sealed class UntilWait : Wait
+    {
+        public readonly Func<bool> Condition;
+        public UntilWait(Func<bool> condition) => Condition = condition;
+    }
+}
+
+/// <summary>A handle to a running routine, used to stop it.</summary>
+public sealed class RoutineHandle
+{
+    internal RoutineHandle(Component owner, IEnumerator<Wait?> body)
+    {
+        Owner = owner;
+        Body = body;
+    }
+
+    internal readonly Component Owner;
+    internal readonly IEnumerator<Wait?> Body;
+    internal Wait? Current;
+    internal double ResumeAt;
+    internal long StartFrame;
+
+    /// <summary>False once the routine has finished or was stopped.</summary>
+    public bool IsRunning { get; internal set; } = true;
+}

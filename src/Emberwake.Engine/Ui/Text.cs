@@ -1,0 +1,32 @@
+namespace Emberwake.Engine;
+
+public enum TextAlign
+{
+    TopLeft, Top, TopRight,
+    Left, Center, Right,
+    BottomLeft, Bottom, BottomRight,
+}
+
+/// <summary>A text label laid out in its rectangle.</summary>
+public sealed class Text : Graphic
+{
+    public string Value { get; set; } = "";
+
+    /// <summary>Height of a line in canvas pixels.</summary>
+    public float FontSize { get; set; } = 48f;
+
+    public TextAlign Align { get; set; } = TextAlign.Center;
+
+    /// <summary>Breaks lines at the rectangle's width.</summary>
+    public bool Wrap { get; set; }
+
+    /// <summary>Shrinks the font, down to half, until the text fits its rectangle.</summary>
+    public bool ShrinkToFit { get; set; } = true;
+
+    /// <summary>An outline drawn around the glyphs; transparent for none.</summary>
+    public Color Outline { get; set; } = Color.Clear;
+
+    public override Rect LocalRect => RectOr(new System.Numerics.Vector2(FontSize * Math.Max(1, Value.Length) * 0.5f, FontSize), new System.Numerics.Vector2(0.5f, 0.5f));
+
+    public override bool IsDrawn => base.IsDrawn && Value.Length > 0;
+}

@@ -1,0 +1,21 @@
+namespace Emberwake.Platform.CloudSave;
+
+/// <summary>A saved whole number (a level, a counter, a version flag).</summary>
+public sealed class CloudInt : CloudVariable<int>
+{
+    public CloudInt(string key, int defaultValue, Persistence persistence, WriteClock clock)
+        : base(key, defaultValue, clock) => Persistence = persistence;
+
+    public Persistence Persistence { get; }
+
+    public override SaveKind Kind => SaveKind.Int;
+
+    internal override SaveEntry? ToEntry() => Written is { } written ? SaveEntry.ForInt(Value, Persistence, written) : null;
+
+    internal override bool TryAdopt(SaveEntry entry)
+    {
+        if (entry.Kind != SaveKind.Int) return false;
+        Adopt(entry.Int, entry.Written);
+        return true;
+    }
+}

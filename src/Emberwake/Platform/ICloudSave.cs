@@ -1,0 +1,37 @@
+using Emberwake.Platform.CloudSave;
+
+namespace Emberwake.Platform;
+
+/// <summary>Which value a saved variable keeps when the device copy and the cloud copy disagree.</summary>
+public enum Persistence
+{
+    /// <summary>The most recently written value wins.</summary>
+    Latest,
+
+    /// <summary>The larger value wins, whenever it was written.</summary>
+    Highest,
+}
+
+/// <summary>
+/// The cloud-save layer: typed saved variables and the save request. A variable takes its value
+/// from the loaded saved state (device copy merged with the cloud copy), or its default when its
+/// key has never been stored. Setting a variable's value does not save; <see cref="Save"/> does.
+/// </summary>
+public interface ICloudSave
+{
+    /// <summary>The int variable of that key; a key created before returns the same variable.</summary>
+    CloudInt CreateInt(string key, int defaultValue, Persistence persistence);
+
+    /// <summary>The string variable of that key; a key created before returns the same variable.</summary>
+    CloudString CreateString(string key, string defaultValue, Persistence persistence);
+
+    /// <summary>
+    /// The currency amount of that key; a key created before returns the same variable. The later
+    /// write wins across devices, and with <paramref name="allowNegative"/> false the amount never
+    /// goes below zero.
+    /// </summary>
+    CloudCurrency CreateCurrency(string key, float defaultValue, bool allowNegative);
+
+    /// <summary>Saves every variable: the device copy always, the cloud copy when the player is signed in.</summary>
+    void Save();
+}

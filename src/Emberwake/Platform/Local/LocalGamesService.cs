@@ -1,0 +1,137 @@
+namespace Emberwake.Platform.Local;
+
+/// <summary>How long the local games service takes for each step, in real seconds.</summary>
+public sealed record ServiceDelays(double Initialize, double SignIn, double CloudLoad)
+{
+    /// <summary>About what a networked service takes, so the title screen plays out as it would online.</summary>
+    public static readonly ServiceDelays Realistic = new(Initialize: 0.2, SignIn: 0.4, CloudLoad: 0.3);
+
+    /// <summary>Every step on the next pump; for tests.</summary>
+    public static readonly ServiceDelays None = new(0, 0, 0);
+}
+
+/// <summary>
+/// The games service served on this computer: sign-in to a local profile ("profile.json", whose
+/// player id is made at the first sign-in and kept), and the cloud save of <see cref="LocalCloudSave"/>.
+/// Calls only queue their work; the host calls <see cref="Pump"/> once per frame and each pump
+/// carries out at most one step whose delay has passed, raising its signals there. A screen that
+/// subscribes right after a call therefore never misses the signal, and sees it a frame later.
+/// </summary>
+public sealed class LocalGamesService : IGamesService
+{
+    public const string ProfileFileName = "profile.json";
+
+    private readonly LocalCloudSave _cloud;
+    private readonly PlayerProfile _profile;
+    private readonly Action<string> _log;
+    private readonly List<PendingStep> _steps = new();
+    private double _waited;
+    private bool _initialized;
+    private bool _cloudSaveOn;
+    private bool _online = true;
+    private string _playerId = "";
+
+    public LocalGamesService(string dataFolder, LocalCloudSave cloudSave, Action<string> log, Func<DateTime>? utcNow = null)
+    {
+        _cloud = cloudSave;
+        _log = log;
+        _profile = new PlayerProfile(Path.Combine(dataFolder, ProfileFileName), log, utcNow ?? (() => DateTime.UtcNow));
+    }
+
+    public event Action? InitializationComplete;
+    public event Action<bool>? SignedInChanged;
+    public event Action? SignInFailed;
+    public event Action<bool>? CloudLoadComplete;
+
+    public ServiceDelays Delays { get; set; } = ServiceDelays.Realistic;
+
+    /// <summary>False simulates a computer without network: sign-ins fail and the cloud copy is neither read nor written.</summary>
+    public bool Online
+    {
+        get => _online;
+        set
+        {
+            _online = value;
+            UpdateCloudReachable();
+        }
+    }
+
+    public bool IsSignedIn { get; private set; }
+
+    public string PlayerId => IsSignedIn ? _playerId : "";
+
+    public ICloudSave CloudSave => _cloud;
+
+    /// <summary>True while steps are queued; a host or test can pump until it turns false.</summary>
+    public bool Busy => _steps.Count > 0;
+
+    public void Initialize(bool cloudSave, bool autoSignIn, bool autoCloudLoad)
+    {
+        // The start-up scene runs once per run; a second start of the service would repeat its signals.
+        if (_initialized) return;
+        _initialized = true;
+        _cloudSaveOn = cloudSave;
+        Queue(Delays.Initialize, () => InitializationComplete?.Invoke());
+        if (autoSignIn) Queue(Delays.SignIn, () => AttemptSignIn(autoCloudLoad, null));
+    }
+
+    public void SignIn(bool autoCloudLoad, Action<bool>? onResult = null) =>
+        Queue(Delays.SignIn, () => AttemptSignIn(autoCloudLoad, onResult));
+
+    public void SignOut()
+    {
+        IsSignedIn = false;
+        UpdateCloudReachable();
+    }
+
+    /// <summary>
+    /// Called by the host once per frame, before the scene runs, with the frame's real seconds.
+    /// Carries out at most one queued step whose delay has passed and lets the cloud save write a
+    /// held-back save.
+    /// </summary>
+    public void Pump(double realSeconds)
+    {
+        _cloud.Advance(realSeconds);
+        if (_steps.Count == 0) return;
+        _waited += realSeconds;
+        PendingStep next = _steps[0];
+        if (_waited < next.Delay) return;
+        _steps.RemoveAt(0);
+        _waited = 0;
+        next.Run();
+    }
+
+    private void AttemptSignIn(bool autoCloudLoad, Action<bool>? onResult)
+    {
+        if (!Online)
+        {
+            _log("Sign-in failed: no network.");
+            SignInFailed?.Invoke();
+            onResult?.Invoke(false);
+            if (autoCloudLoad) QueueNext(0, () => CloudLoadComplete?.Invoke(false));
+            return;
+        }
+        _playerId = _profile.PlayerId();
+        IsSignedIn = true;
+        UpdateCloudReachable();
+        SignedInChanged?.Invoke(true);
+        onResult?.Invoke(true);
+        if (autoCloudLoad) QueueNext(Delays.CloudLoad, LoadCloud);
+    }
+
+    private void LoadCloud()
+    {
+        bool loaded = _cloudSaveOn && IsSignedIn && Online && _cloud.LoadCloud();
+        if (!loaded) _log("Cloud load failed; going on with the device copy.");
+        CloudLoadComplete?.Invoke(loaded);
+    }
+
+    private void UpdateCloudReachable() => _cloud.CloudReachable = _cloudSaveOn && IsSignedIn && Online;
+
+    private void Queue(double delay, Action run) => _steps.Add(new PendingStep(delay, run));
+
+    // What follows from a step belongs to it, so it runs before steps queued by later calls.
+    private void QueueNext(double delay, Action run) => _steps.Insert(0, new PendingStep(delay, run));
+
+    private sealed record PendingStep(double Delay, Action Run);
+}

@@ -1,0 +1,203 @@
+using System.Numerics;
+using Emberwake.Core;
+using Emberwake.Engine;
+using Emberwake.Ui;
+using static Emberwake.Ui.UiKit;
+
+namespace Emberwake.Scenes;
+
+/// <summary>
+/// The art and UI kit, drawn in the final style, one page at a time: characters, the UI kit, the
+/// forest at full size and the login screen. Everything later is drawn to match what is here.
+/// </summary>
+public static class GalleryScene
+{
+    public const string Name = "Gallery";
+
+    /// <summary>Which page the gallery opens on; the host sets it from the command line.</summary>
+    public sealed class Options
+    {
+        public int StartPage { get; set; }
+    }
+
+    public static void Build(Scene scene)
+    {
+        SceneObject canvas = Fill(null, "Canvas");
+        scene.Add(canvas);
+        canvas.AddImage(null, color: Color.FromHex("#2b1d16"));
+
+        SceneObject[] pages =
+        {
+            CharactersPage(canvas),
+            KitPage(canvas),
+            BackgroundPage(canvas),
+            LoginPage(canvas),
+        };
+
+        var pager = canvas.AddComponent<GalleryPager>();
+        pager.Pages = pages;
+        pager.Page = Math.Clamp(scene.Runtime.State.Get<Options>().StartPage, 0, pages.Length - 1);
+
+        Button prev = MakeButton(canvas, "Previous", null, Anchor.BottomLeft, new Vector2(200, 120), new Vector2(20, -20));
+        Node(prev.SceneObject, "Arrow", Anchor.Center, new Vector2(160, 100)).AddText("<", 72);
+        prev.OnClick.AddListener(() => pager.Page = (pager.Page + pages.Length - 1) % pages.Length);
+        Button next = MakeButton(canvas, "Next", null, Anchor.BottomRight, new Vector2(200, 120), new Vector2(-20, -20));
+        Node(next.SceneObject, "Arrow", Anchor.Center, new Vector2(160, 100)).AddText(">", 72);
+        next.OnClick.AddListener(() => pager.Page = (pager.Page + 1) % pages.Length);
+        pager.Counter = Node(canvas, "PageNumber", Anchor.Bottom, new Vector2(400, 100), new Vector2(0, -30)).AddText("", 48);
+    }
+
+    private static SceneObject Page(SceneObject canvas, string name, string titleKey)
+    {
+        SceneObject page = Fill(canvas, name);
+        Label(page, "Title", titleKey, 64, Anchor.Top, new Vector2(1040, 100), new Vector2(0, 20), Gold);
+        return page;
+    }
+
+    private static void Caption(SceneObject parent, string key, Vector2 offset, float width = 1000) =>
+        Label(parent, "Caption", key, 40, Anchor.TopLeft, new Vector2(width, 60), offset, align: TextAlign.Left);
+
+    private static SceneObject CharactersPage(SceneObject canvas)
+    {
+        SceneObject page = Page(canvas, "Characters", "gallery.title");
+
+        Caption(page, "gallery.monsters", new Vector2(30, 130));
+        string[] monsters = { "Wolf", "Wolf_B", "Wolf_C", "Wolf_E", "GreyBear", "Mimic" };
+        for (int i = 0; i < monsters.Length; i++)
+        {
+            bool boss = monsters[i] == "GreyBear";
+            float scale = boss ? 0.62f : 0.42f;
+            var spot = Node(page, monsters[i], Anchor.TopLeft, new Vector2(170, 40), new Vector2(10 + i * 178, 390), new Vector2(0, 1));
+            var sprite = new SceneObject("Sprite", spot);
+            sprite.Transform.LocalPosition = new Vector2(85, 0);
+            sprite.Transform.LocalScale = new Vector2(scale, scale);
+            SpriteRenderer r = sprite.AddComponent<SpriteRenderer>();
+            r.Sprite = "monsters/" + monsters[i];
+            r.Pivot = new Vector2(0.5f, 1f);
+            Node(spot, "Name", Anchor.Top, new Vector2(176, 40), new Vector2(0, 10)).AddText(monsters[i], 30);
+        }
+
+        Caption(page, "gallery.heroes", new Vector2(30, 470));
+        string[] heroes = { "Lucius", "Wayde", "Selene" };
+        for (int row = 0; row < heroes.Length; row++)
+        {
+            float y = 820 + row * 370;
+            Node(page, heroes[row] + "Name", Anchor.TopLeft, new Vector2(200, 50), new Vector2(20, y - 330)).AddText(heroes[row], 40, Gold, TextAlign.Left);
+            for (int col = 0; col < 4; col++)
+            {
+                var spot = Node(page, $"{heroes[row]}{col}", Anchor.TopLeft, new Vector2(250, 10), new Vector2(20 + col * 260, y), new Vector2(0, 1));
+                var holder = new SceneObject("Holder", spot);
+                holder.Transform.LocalPosition = new Vector2(125, 0);
+                holder.Transform.LocalScale = new Vector2(0.8f, 0.8f);
+                int model = col == 0 ? 0 : 1;
+                SceneObject figure = HeroFigure.Build(holder, heroes[row], model, model, model);
+                if (col == 2) CombatPoses.Attack(figure, 0.5f);
+                if (col == 3) CombatPoses.Death(figure, 1f);
+            }
+        }
+        return page;
+    }
+
+    private static SceneObject KitPage(SceneObject canvas)
+    {
+        SceneObject page = Page(canvas, "Kit", "gallery.title");
+
+        Caption(page, "gallery.buttons", new Vector2(30, 130));
+        string[] states = { "gallery.normal", "gallery.pressed", "gallery.disabled" };
+        for (int i = 0; i < states.Length; i++)
+        {
+            Button b = MakeButton(page, "Button" + i, states[i], Anchor.TopLeft, new Vector2(320, 130), new Vector2(30 + i * 345, 200), fontSize: 44);
+            if (i == 1) b.SceneObject.AddComponent<HeldDown>();
+            if (i == 2) b.Interactable = false;
+        }
+
+        Caption(page, "gallery.panels", new Vector2(30, 370));
+        Node(page, "Panel", Anchor.TopLeft, new Vector2(380, 380), new Vector2(30, 440)).AddImage("ui/panel", sliced: true);
+        SceneObject dialog = Node(page, "Dialog", Anchor.TopLeft, new Vector2(620, 380), new Vector2(430, 440));
+        dialog.AddImage("ui/dialog", sliced: true);
+        Label(dialog, "Title", "gallery.dialog_title", 48, Anchor.Top, new Vector2(560, 80), new Vector2(0, 22));
+        Text body = Label(dialog, "Body", "gallery.dialog_body", 38, Anchor.Top, new Vector2(520, 180), new Vector2(0, 150), TextDark, outline: false);
+        body.Wrap = true;
+
+        Caption(page, "gallery.bars", new Vector2(30, 850));
+        (Color color, float fill)[] bars = { (BarGreen, 0.9f), (BarYellow, 0.5f), (BarRed, 0.2f) };
+        for (int i = 0; i < bars.Length; i++)
+            HealthBar(page, "Bar" + i, new Vector2(30, 920 + i * 80), bars[i].color, bars[i].fill, boss: false);
+        HealthBar(page, "BossBar", new Vector2(560, 1000), BarRed, 0.65f, boss: true);
+
+        Caption(page, "gallery.counters", new Vector2(30, 1180));
+        GameScene.Counter(page, "Coins", "ui/icon_coin", new Vector2(30, 1250)).Value = Currency.FormatCurrency(12_345);
+        GameScene.Counter(page, "Gems", "ui/icon_gem", new Vector2(420, 1250)).Value = Currency.FormatCurrency(2_500_000_000);
+
+        SceneObject damage = Node(page, "Damage", Anchor.TopLeft, new Vector2(220, 100), new Vector2(810, 1240));
+        Text number = damage.AddText(Currency.FormatCurrency(1_280), 72, Color.FromHex("#ffe14d"));
+        damage.AddComponent<Animator>().AddState(new AnimState("Float", 1.6f, (o, t) =>
+        {
+            o.Transform.LocalPosition = new Vector2(810, 1240 - 70 * t);
+            number.Color = number.Color.WithAlpha(1f - t * t);
+            number.Outline = Outline.WithAlpha(1f - t * t);
+        }, loop: true));
+
+        Caption(page, "gallery.text", new Vector2(30, 1400));
+        SceneObject samples = Node(page, "Samples", Anchor.TopLeft, new Vector2(1020, 250), new Vector2(30, 1470));
+        samples.AddImage("ui/panel", sliced: true);
+        string[] texts = { "The heroes rest by the campfire.", "Os heróis descansam junto à fogueira.", "英雄们在篝火旁休息。" };
+        for (int i = 0; i < texts.Length; i++)
+            Node(samples, "Sample" + i, Anchor.TopLeft, new Vector2(960, 70), new Vector2(30, 20 + i * 72)).AddText(texts[i], 44, TextDark, TextAlign.Left, outline: false);
+        return page;
+    }
+
+    private static void HealthBar(SceneObject parent, string name, Vector2 offset, Color color, float fill, bool boss)
+    {
+        SceneObject back = Node(parent, name, Anchor.TopLeft, new Vector2(480, 52), offset);
+        back.AddImage("ui/bar_back", sliced: true);
+        Fill(back, "Fill", 6, 6, 6, 6).AddImage("ui/bar_fill", sliced: true, color: color).FillAmount = fill;
+        if (boss) Node(back, "BossMarker", Anchor.Left, new Vector2(96, 96), new Vector2(-40, 0)).AddImage("ui/boss_marker").PreserveAspect = true;
+    }
+
+    private static SceneObject BackgroundPage(SceneObject canvas)
+    {
+        SceneObject page = Fill(canvas, "Forest");
+        page.AddImage("backgrounds/forest");
+        Label(page, "Title", "gallery.background", 64, Anchor.Top, new Vector2(1040, 100), new Vector2(0, 20), Gold);
+        return page;
+    }
+
+    private static SceneObject LoginPage(SceneObject canvas)
+    {
+        SceneObject page = Fill(canvas, "Login");
+        page.AddImage("login/background");
+        Node(page, "Emblem", Anchor.Top, new Vector2(520, 520), new Vector2(0, 170)).AddImage("login/emblem").PreserveAspect = true;
+        Label(page, "Title", "login.title", 150, Anchor.Top, new Vector2(1000, 180), new Vector2(0, 700), Gold);
+        Label(page, "Tagline", "login.tagline", 54, Anchor.Top, new Vector2(960, 80), new Vector2(0, 880));
+        Button signIn = MakeButton(page, "SignIn", "login.signin", Anchor.Top, new Vector2(620, 170), new Vector2(0, 1120), fontSize: 64);
+        Node(signIn.SceneObject, "Icon", Anchor.Left, new Vector2(96, 96), new Vector2(40, -4)).AddImage("ui/icon_signin").PreserveAspect = true;
+        Label(page, "Hint", "login.signin_hint", 40, Anchor.Top, new Vector2(900, 70), new Vector2(0, 1320));
+        IconButton(page, "Flag", "ui/flag_en", Anchor.Bottom, new Vector2(200, 140), new Vector2(0, -175));
+        Label(page, "Caption", "gallery.login", 40, Anchor.Top, new Vector2(1040, 60), new Vector2(0, 30), Gold);
+        return page;
+    }
+
+    /// <summary>Shows one page at a time and the page number.</summary>
+    private sealed class GalleryPager : Component
+    {
+        public SceneObject[] Pages { get; set; } = Array.Empty<SceneObject>();
+        public Text? Counter { get; set; }
+        public int Page { get; set; }
+        private int _shown = -1;
+
+        protected override void Update()
+        {
+            if (_shown == Page) return;
+            _shown = Page;
+            for (int i = 0; i < Pages.Length; i++) Pages[i].SetActive(i == Page);
+            if (Counter != null) Counter.Value = $"{Page + 1} / {Pages.Length}";
+        }
+    }
+
+    /// <summary>Keeps a sample button in its pressed look.</summary>
+    private sealed class HeldDown : Component
+    {
+        protected override void Update() => GetComponent<Button>()?.OnPointerDown(new PointerEventData());
+    }
+}

@@ -1,0 +1,29 @@
+namespace Emberwake.Services.SaveVariables;
+
+/// <summary>
+/// The keys of the device's own key-value store: per-computer flags and settings that never go
+/// to the cloud. The names are stored as they are; changing one forgets the player's setting.
+/// </summary>
+public static class DeviceKeys
+{
+    /// <summary>int, read with default -1: above 0 once the player has signed in on this computer.</summary>
+    public const string SIGNED_IN = "signedInKey";
+
+    /// <summary>int: 1 once the intro has been passed.</summary>
+    public const string FIRST_TIME_INTRO = "firstTimeIntro";
+
+    /// <summary>int, read with default -1: 0 or below while the fight tutorial has not been seen.</summary>
+    public const string FIGHT_TUTORIAL = "fight_tutorial";
+
+    /// <summary>string, default empty: network time of the last gold-bag check, in the device culture's date-time text.</summary>
+    public const string LAST_DATE_REWARD = "lastDateRewardKey";
+
+    /// <summary>int: the language set from the system language at every start (10 English, 28 Portuguese, 6 Chinese).</summary>
+    public const string GAME_LANGUAGE = "GameLanguage";
+
+    /// <summary>int, default 0: 1 while the music is off.</summary>
+    public const string MUTED_MUSIC = "MUTED_MUSIC";
+
+    /// <summary>int, default 0: 1 while the sound effects are off.</summary>
+    public const string MUTED_SFX = "MUTED_SFX";
+}

@@ -1,0 +1,14 @@
+using Emberwake.Engine;
+
+namespace Emberwake.Shell;
+
+/// <summary>On the device back key, shows <see cref="canvas"/>.</summary>
+public sealed class BackBtn : Component
+{
+    public SceneObject? canvas;
+
+    protected override void Update()
+    {
+        if (Input.BackKeyPressed) canvas?.SetActive(true);
+    }
+}

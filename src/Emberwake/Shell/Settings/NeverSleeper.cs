@@ -1,0 +1,10 @@
+using Emberwake.Engine;
+using Emberwake.Platform;
+
+namespace Emberwake.Shell;
+
+/// <summary>Keeps the screen from dimming or sleeping once created: the fight goes on while the player only watches.</summary>
+public sealed class NeverSleeper : Component
+{
+    protected override void Awake() => Runtime.Services.Get<IDevice>().KeepScreenAwake(true);
+}

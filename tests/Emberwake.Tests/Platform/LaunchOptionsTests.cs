@@ -1,0 +1,45 @@
+using Emberwake.Platform;
+
+namespace Emberwake.Tests.Platform;
+
+public class LaunchOptionsTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        LaunchOptions? o = LaunchOptions.Parse(new[]
+        {
+            "--data-dir", "/tmp/x", "--seed", "42", "--dev", "--language", "pt", "--size", "720x1280",
+            "--screenshot", "shot.png", "--screenshot-after", "2.5", "--gallery-page", "3", "--exit-after", "9",
+        }, out string? error);
+        Assert.Null(error);
+        Assert.Equal(new LaunchOptions
+        {
+            DataDir = "/tmp/x", Seed = 42, Dev = true, Language = "pt", Width = 720, Height = 1280,
+            Screenshot = "shot.png", ScreenshotAfter = 2.5, Gallery = true, GalleryPage = 3, ExitAfter = 9,
+        }, o);
+        Assert.Equal("pt-BR", o!.LanguageCulture);
+    }
+
+    [Theory]
+    [InlineData("--fullscreen", "Unknown option '--fullscreen'")]
+    [InlineData("--seed", "--seed needs a whole number")]
+    [InlineData("--seed abc", "--seed needs a whole number")]
+    [InlineData("--language fr", "--language must be en, pt or zh")]
+    [InlineData("--size 540", "--size needs WIDTHxHEIGHT")]
+    [InlineData("--size 10x10", "--size needs WIDTHxHEIGHT")]
+    [InlineData("--data-dir --dev", "--data-dir needs a folder")]
+    [InlineData("--exit-after -1", "--exit-after needs seconds")]
+    public void A_mistake_is_named_and_nothing_is_started(string args, string message)
+    {
+        Assert.Null(LaunchOptions.Parse(args.Split(' '), out string? error));
+        Assert.StartsWith(message, error);
+    }
+
+    [Fact]
+    public void No_options_means_the_defaults()
+    {
+        LaunchOptions o = LaunchOptions.Parse(Array.Empty<string>(), out _)!;
+        Assert.Equal((540, 960, false, false, (string?)null), (o.Width, o.Height, o.Dev, o.Gallery, o.Screenshot));
+    }
+}
