@@ -54,8 +54,11 @@ public sealed class SceneRenderer
         _batch.End();
     }
 
+    private XnaRectangle _clip;
+
     private void Begin(XnaRectangle clip)
     {
+        _clip = clip;
         _device.ScissorRectangle = clip;
         _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, _scissorState);
     }
@@ -118,32 +121,45 @@ public sealed class SceneRenderer
         var source = new XnaRectangle(0, 0, tex.Width, tex.Height);
         float fill = image.FillAmount;
         if (fill <= 0f) return;
+        int border = image.Sliced && image.Sprite != null ? _art.SliceBorder(image.Sprite) : 0;
+
+        Rect filled = rect;
         if (fill < 1f)
         {
             if (image.FillMethod == FillMethod.Horizontal)
             {
-                rect = rect with { Width = rect.Width * fill };
-                if (!image.Sliced) source.Width = Math.Max(1, (int)(tex.Width * fill));
+                filled = rect with { Width = rect.Width * fill };
+                source.Width = Math.Max(1, (int)(tex.Width * fill));
             }
             else
             {
                 float h = rect.Height * fill;
-                rect = new Rect(rect.X, rect.Bottom - h, rect.Width, h);
-                if (!image.Sliced)
-                {
-                    int sh = Math.Max(1, (int)(tex.Height * fill));
-                    source = new XnaRectangle(0, tex.Height - sh, tex.Width, sh);
-                }
+                filled = new Rect(rect.X, rect.Bottom - h, rect.Width, h);
+                int sh = Math.Max(1, (int)(tex.Height * fill));
+                source = new XnaRectangle(0, tex.Height - sh, tex.Width, sh);
             }
         }
 
-        int border = image.Sliced && image.Sprite != null ? _art.SliceBorder(image.Sprite) : 0;
         if (border <= 0)
         {
-            DrawQuad(tex, source, rect, world, color, false);
+            DrawQuad(tex, source, filled, world, color, false);
             return;
         }
+        if (fill >= 1f)
+        {
+            DrawSliced(tex, border, rect, world, color);
+            return;
+        }
+        // A part-filled sliced bar keeps its rounded ends: the whole bar is drawn, clipped to the filled part.
+        Rect screen = filled.Transform(world);
+        XnaRectangle outer = _clip;
+        var part = XnaRectangle.Intersect(outer, new XnaRectangle((int)screen.X, (int)screen.Y, (int)MathF.Ceiling(screen.Width), (int)MathF.Ceiling(screen.Height)));
+        if (part.Width <= 0 || part.Height <= 0) return;
+        _batch.End();
+        Begin(part);
         DrawSliced(tex, border, rect, world, color);
+        _batch.End();
+        Begin(outer);
     }
 
     /// <summary>Nine pieces: corners keep their size (shrunk only when the rectangle is smaller), edges and middle stretch.</summary>

@@ -30,7 +30,7 @@ public sealed class Scene
     /// <summary>True once the scene has been activated and until it is unloaded.</summary>
     public bool IsLive { get; private set; }
 
-    public IReadOnlyList<SceneObject> Roots => _roots;
+    public ListView<SceneObject> Roots => new(_roots);
 
     internal RoutineScheduler Routines { get; } = new();
     internal UiEvents Ui { get; }

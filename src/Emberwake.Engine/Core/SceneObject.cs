@@ -26,8 +26,8 @@ public sealed class SceneObject
     public RectTransform? RectTransform { get; private set; }
 
     public SceneObject? Parent { get; private set; }
-    public IReadOnlyList<SceneObject> Children => _children;
-    public IReadOnlyList<Component> Components => _components;
+    public ListView<SceneObject> Children => new(_children);
+    public ListView<Component> Components => new(_components);
 
     /// <summary>The scene this object belongs to; null until it is added to one.</summary>
     public Scene? Scene { get; internal set; }

@@ -73,7 +73,7 @@ internal sealed class UiEvents
     /// <summary>The topmost drawn raycast target under the point: last drawn wins.</summary>
     public SceneObject? Raycast(Vector2 point)
     {
-        IReadOnlyList<SceneObject> roots = _scene.Roots;
+        ListView<SceneObject> roots = _scene.Roots;
         for (int i = roots.Count - 1; i >= 0; i--)
             if (RaycastIn(roots[i], point) is { } hit) return hit;
         return null;

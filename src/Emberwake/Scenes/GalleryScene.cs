@@ -18,6 +18,9 @@ public static class GalleryScene
     public sealed class Options
     {
         public int StartPage { get; set; }
+
+        /// <summary>The scene the back key returns to, when the gallery was opened from one.</summary>
+        public string? ReturnScene { get; set; }
     }
 
     public static void Build(Scene scene)
@@ -35,6 +38,7 @@ public static class GalleryScene
         };
 
         var pager = canvas.AddComponent<GalleryPager>();
+        pager.ReturnScene = scene.Runtime.State.Get<Options>().ReturnScene;
         pager.Pages = pages;
         pager.Page = Math.Clamp(scene.Runtime.State.Get<Options>().StartPage, 0, pages.Length - 1);
 
@@ -74,21 +78,22 @@ public static class GalleryScene
             SpriteRenderer r = sprite.AddComponent<SpriteRenderer>();
             r.Sprite = "monsters/" + monsters[i];
             r.Pivot = new Vector2(0.5f, 1f);
-            Node(spot, "Name", Anchor.Top, new Vector2(176, 40), new Vector2(0, 10)).AddText(monsters[i], 30);
+            Node(spot, "Name", Anchor.Bottom, new Vector2(176, 40), new Vector2(0, 48)).AddText(monsters[i], 30);
         }
 
         Caption(page, "gallery.heroes", new Vector2(30, 470));
         string[] heroes = { "Lucius", "Wayde", "Selene" };
+        // Standing figures in three columns; the fallen one lies to the left of its feet, so it gets the wide last spot.
+        float[] feetX = { 130, 360, 590, 1050 };
         for (int row = 0; row < heroes.Length; row++)
         {
-            float y = 820 + row * 370;
-            Node(page, heroes[row] + "Name", Anchor.TopLeft, new Vector2(200, 50), new Vector2(20, y - 330)).AddText(heroes[row], 40, Gold, TextAlign.Left);
-            for (int col = 0; col < 4; col++)
+            float feetY = 870 + row * 360;
+            Node(page, heroes[row] + "Name", Anchor.TopLeft, new Vector2(300, 50), new Vector2(30, feetY - 320)).AddText(heroes[row], 40, Gold, TextAlign.Left);
+            for (int col = 0; col < feetX.Length; col++)
             {
-                var spot = Node(page, $"{heroes[row]}{col}", Anchor.TopLeft, new Vector2(250, 10), new Vector2(20 + col * 260, y), new Vector2(0, 1));
-                var holder = new SceneObject("Holder", spot);
-                holder.Transform.LocalPosition = new Vector2(125, 0);
-                holder.Transform.LocalScale = new Vector2(0.8f, 0.8f);
+                var holder = new SceneObject($"{heroes[row]}{col}", page);
+                holder.AddComponent<RectTransform>().Place(Anchor.TopLeft, Vector2.Zero, new Vector2(feetX[col], feetY));
+                holder.Transform.LocalScale = new Vector2(0.72f, 0.72f);
                 int model = col == 0 ? 0 : 1;
                 SceneObject figure = HeroFigure.Build(holder, heroes[row], model, model, model);
                 if (col == 2) CombatPoses.Attack(figure, 0.5f);
@@ -115,7 +120,7 @@ public static class GalleryScene
         Node(page, "Panel", Anchor.TopLeft, new Vector2(380, 380), new Vector2(30, 440)).AddImage("ui/panel", sliced: true);
         SceneObject dialog = Node(page, "Dialog", Anchor.TopLeft, new Vector2(620, 380), new Vector2(430, 440));
         dialog.AddImage("ui/dialog", sliced: true);
-        Label(dialog, "Title", "gallery.dialog_title", 48, Anchor.Top, new Vector2(560, 80), new Vector2(0, 22));
+        DialogTitle(dialog, "gallery.dialog_title").FontSize = 48;
         Text body = Label(dialog, "Body", "gallery.dialog_body", 38, Anchor.Top, new Vector2(520, 180), new Vector2(0, 150), TextDark, outline: false);
         body.Wrap = true;
 
@@ -139,11 +144,11 @@ public static class GalleryScene
         }, loop: true));
 
         Caption(page, "gallery.text", new Vector2(30, 1400));
-        SceneObject samples = Node(page, "Samples", Anchor.TopLeft, new Vector2(1020, 250), new Vector2(30, 1470));
+        SceneObject samples = Node(page, "Samples", Anchor.TopLeft, new Vector2(1020, 300), new Vector2(30, 1460));
         samples.AddImage("ui/panel", sliced: true);
         string[] texts = { "The heroes rest by the campfire.", "Os heróis descansam junto à fogueira.", "英雄们在篝火旁休息。" };
         for (int i = 0; i < texts.Length; i++)
-            Node(samples, "Sample" + i, Anchor.TopLeft, new Vector2(960, 70), new Vector2(30, 20 + i * 72)).AddText(texts[i], 44, TextDark, TextAlign.Left, outline: false);
+            Node(samples, "Sample" + i, Anchor.TopLeft, new Vector2(900, 76), new Vector2(60, 36 + i * 78)).AddText(texts[i], 44, TextDark, TextAlign.Left, outline: false);
         return page;
     }
 
@@ -151,7 +156,7 @@ public static class GalleryScene
     {
         SceneObject back = Node(parent, name, Anchor.TopLeft, new Vector2(480, 52), offset);
         back.AddImage("ui/bar_back", sliced: true);
-        Fill(back, "Fill", 6, 6, 6, 6).AddImage("ui/bar_fill", sliced: true, color: color).FillAmount = fill;
+        Fill(back, "Fill").AddImage("ui/bar_fill", sliced: true, color: color).FillAmount = fill;
         if (boss) Node(back, "BossMarker", Anchor.Left, new Vector2(96, 96), new Vector2(-40, 0)).AddImage("ui/boss_marker").PreserveAspect = true;
     }
 
@@ -166,15 +171,10 @@ public static class GalleryScene
     private static SceneObject LoginPage(SceneObject canvas)
     {
         SceneObject page = Fill(canvas, "Login");
-        page.AddImage("login/background");
-        Node(page, "Emblem", Anchor.Top, new Vector2(520, 520), new Vector2(0, 170)).AddImage("login/emblem").PreserveAspect = true;
-        Label(page, "Title", "login.title", 150, Anchor.Top, new Vector2(1000, 180), new Vector2(0, 700), Gold);
-        Label(page, "Tagline", "login.tagline", 54, Anchor.Top, new Vector2(960, 80), new Vector2(0, 880));
-        Button signIn = MakeButton(page, "SignIn", "login.signin", Anchor.Top, new Vector2(620, 170), new Vector2(0, 1120), fontSize: 64);
-        Node(signIn.SceneObject, "Icon", Anchor.Left, new Vector2(96, 96), new Vector2(40, -4)).AddImage("ui/icon_signin").PreserveAspect = true;
-        Label(page, "Hint", "login.signin_hint", 40, Anchor.Top, new Vector2(900, 70), new Vector2(0, 1320));
-        IconButton(page, "Flag", "ui/flag_en", Anchor.Bottom, new Vector2(200, 140), new Vector2(0, -175));
-        Label(page, "Caption", "gallery.login", 40, Anchor.Top, new Vector2(1040, 60), new Vector2(0, 30), Gold);
+        LoginScene.Screen screen = LoginScene.BuildScreen(page);
+        screen.Portuguese.SceneObject.SetActive(false);
+        screen.Chinese.SceneObject.SetActive(false);
+        Label(page, "Caption", "gallery.login", 40, Anchor.Top, new Vector2(600, 60), new Vector2(0, 30), Gold);
         return page;
     }
 
@@ -184,10 +184,12 @@ public static class GalleryScene
         public SceneObject[] Pages { get; set; } = Array.Empty<SceneObject>();
         public Text? Counter { get; set; }
         public int Page { get; set; }
+        public string? ReturnScene { get; set; }
         private int _shown = -1;
 
         protected override void Update()
         {
+            if (Input.BackKeyPressed && ReturnScene != null) Runtime.Scenes.LoadScene(ReturnScene);
             if (_shown == Page) return;
             _shown = Page;
             for (int i = 0; i < Pages.Length; i++) Pages[i].SetActive(i == Page);
@@ -198,6 +200,13 @@ public static class GalleryScene
     /// <summary>Keeps a sample button in its pressed look.</summary>
     private sealed class HeldDown : Component
     {
-        protected override void Update() => GetComponent<Button>()?.OnPointerDown(new PointerEventData());
+        private readonly PointerEventData _press = new();
+
+        protected override void Update()
+        {
+            GetComponent<Button>()?.OnPointerDown(_press);
+            foreach (SceneObject child in SceneObject.Children)
+                if (child.GetComponent<Shell.TextMove02>() is { } label && label.initialPosition == default) label.OnPointerDown(_press);
+        }
     }
 }

@@ -82,9 +82,10 @@ public static class GameScene
     {
         SceneObject panel = Fill(canvas, "Settings");
         panel.AddImage(null, color: Shade, raycast: true);
-        SceneObject frame = Node(panel, "Frame", Anchor.Center, new Vector2(900, 1120));
+        bool developer = system.Scene?.Runtime.IsDevelopmentBuild == true;
+        SceneObject frame = Node(panel, "Frame", Anchor.Center, new Vector2(900, developer ? 1260 : 1120));
         frame.AddImage("ui/dialog", sliced: true);
-        Label(frame, "Title", "settings.title", 64, Anchor.Top, new Vector2(800, 110), new Vector2(0, 30));
+        DialogTitle(frame, "settings.title");
 
         // Music and sound switches: the "on" button shows while on and turns it off, and back.
         SceneObject musicAudio = new SceneObject("Music", system);
@@ -121,13 +122,15 @@ public static class GameScene
         sfxOn.GetComponent<Button>()!.OnClick.AddListener(sfx.ToggleSfxOff);
         sfxOff.GetComponent<Button>()!.OnClick.AddListener(sfx.ToggleSfxOn);
 
-        Label(frame, "PlayerIdCaption", "settings.player_id", 40, Anchor.Top, new Vector2(800, 60), new Vector2(0, 620));
-        Text playerId = Node(frame, "PlayerId", Anchor.Top, new Vector2(800, 60), new Vector2(0, 680)).AddText("", 36, Gold);
+        Label(frame, "PlayerIdCaption", "settings.player_id", 40, Anchor.Top, new Vector2(800, 60), new Vector2(0, 620), TextDark, outline: false);
+        Text playerId = Node(frame, "PlayerId", Anchor.Top, new Vector2(780, 60), new Vector2(0, 680)).AddText("", 36, TextAccent, outline: false);
         frame.AddComponent<PlayerID>().playerId = playerId;
 
         Button signOutButton = MakeButton(frame, "SignOut", "settings.signout", Anchor.Top, new Vector2(520, 140), new Vector2(0, 780), fontSize: 48);
         SignOut signOut = signOutButton.SceneObject.AddComponent<SignOut>();
         signOutButton.OnClick.AddListener(signOut.BtnSignOut);
+
+        if (developer) DeveloperButtons(frame);
 
         Button close = MakeButton(frame, "Close", "common.close", Anchor.Bottom, new Vector2(420, 140), new Vector2(0, -50), fontSize: 48);
         close.OnClick.AddListener(() => panel.SetActive(false));
@@ -135,9 +138,23 @@ public static class GameScene
         return panel;
     }
 
+    /// <summary>Development builds can open the art gallery and replay the intro from the settings.</summary>
+    private static void DeveloperButtons(SceneObject frame)
+    {
+        Button gallery = MakeButton(frame, "OpenGallery", "settings.gallery", Anchor.Top, new Vector2(360, 110), new Vector2(-200, 940), fontSize: 40);
+        gallery.OnClick.AddListener(() =>
+        {
+            GameRuntime runtime = frame.Scene!.Runtime;
+            runtime.State.Get<GalleryScene.Options>().ReturnScene = Name;
+            runtime.Scenes.LoadScene(GalleryScene.Name);
+        });
+        Button intro = MakeButton(frame, "PlayIntro", "settings.intro", Anchor.Top, new Vector2(360, 110), new Vector2(200, 940), fontSize: 40);
+        intro.OnClick.AddListener(() => frame.Scene?.Runtime.Scenes.LoadScene(IntroScene.Name));
+    }
+
     private static (SceneObject On, SceneObject Off) Switch(SceneObject frame, string name, string key, string onIcon, string offIcon, float y)
     {
-        Label(frame, name + "Caption", key, 52, Anchor.TopLeft, new Vector2(480, 130), new Vector2(90, y), align: TextAlign.Left);
+        Label(frame, name + "Caption", key, 56, Anchor.TopLeft, new Vector2(480, 130), new Vector2(90, y), TextDark, TextAlign.Left, outline: false);
         SceneObject on = IconButton(frame, name + "On", onIcon, Anchor.TopRight, new Vector2(150, 150), new Vector2(-110, y - 10)).SceneObject;
         SceneObject off = IconButton(frame, name + "Off", offIcon, Anchor.TopRight, new Vector2(150, 150), new Vector2(-110, y - 10)).SceneObject;
         return (on, off);

@@ -26,21 +26,61 @@ public static class LoginScene
 
         SceneObject canvas = Fill(null, "Canvas");
         scene.Add(canvas);
-        Fill(canvas, "Background").AddImage("login/background");
+        Screen screen = BuildScreen(canvas);
+        screen.Safe.AddComponent<SafeAreaPanel>();
+        screen.LoginButtons.SetActive(false);
 
+        (SceneObject dialog, Button dialogEn, Button dialogBr, Button dialogZh) = LanguageDialog(canvas);
+        system.AddComponent<OpenClose02>().fecha = dialog; // the back key closes the language dialog
+
+        // Loading screen over everything, hidden until the battle starts loading.
+        SceneObject loading = Fill(canvas, "LoadingScreen");
+        loading.AddImage(null, color: Shade, raycast: true);
+        SceneObject loadPanel = Node(loading, "Panel", Anchor.Center, new Vector2(860, 420));
+        loadPanel.AddImage("ui/panel", sliced: true);
+        Label(loadPanel, "Title", "loading.title", 64, Anchor.Top, new Vector2(760, 100), new Vector2(0, 60), TextDark, outline: false);
+        SceneObject barBack = Node(loadPanel, "Bar", Anchor.Top, new Vector2(700, 64), new Vector2(0, 200));
+        barBack.AddImage("ui/bar_back", sliced: true);
+        Image barFill = Fill(barBack, "Fill").AddImage("ui/bar_fill", sliced: true, color: BarGreen);
+        barFill.FillAmount = 0;
+        Text percent = Node(loadPanel, "Percent", Anchor.Top, new Vector2(700, 80), new Vector2(0, 290)).AddText("0%", 52, TextAccent, outline: false);
+        loading.SetActive(false);
+
+        SceneObject loaderObject = scene.CreateObject("LevelLoader");
+        LevelLoader loader = loaderObject.AddComponent<LevelLoader>();
+        loader.loadingScreen = loading;
+        loader.loginButtons = screen.LoginButtons;
+        loader.slider = barFill;
+        loader.progressText = percent;
+        loader.googleLogin = screen.SignIn;
+
+        LocalizationSelector selector = system.AddComponent<LocalizationSelector>();
+        selector.enLoginButton = screen.English;
+        selector.brLoginButton = screen.Portuguese;
+        selector.chLoginButton = screen.Chinese;
+        selector.enDialogButton = dialogEn;
+        selector.brDialogButton = dialogBr;
+        selector.chDialogButton = dialogZh;
+        selector.dialog = dialog;
+    }
+
+    /// <summary>The parts of the title screen that its components drive.</summary>
+    public sealed record Screen(SceneObject Safe, SceneObject LoginButtons, Button SignIn, Button English, Button Portuguese, Button Chinese);
+
+    /// <summary>The title screen as the player sees it: backdrop, emblem, title, sign-in button and language flag.</summary>
+    public static Screen BuildScreen(SceneObject canvas)
+    {
+        Fill(canvas, "Background").AddImage("login/background");
         SceneObject safe = Fill(canvas, "SafeArea");
-        safe.AddComponent<SafeAreaPanel>();
 
         Node(safe, "Emblem", Anchor.Top, new Vector2(520, 520), new Vector2(0, 170)).AddImage("login/emblem").PreserveAspect = true;
         Label(safe, "Title", "login.title", 150, Anchor.Top, new Vector2(1000, 180), new Vector2(0, 700), Gold);
         Label(safe, "Tagline", "login.tagline", 54, Anchor.Top, new Vector2(960, 80), new Vector2(0, 880));
 
-        // Sign-in buttons, shown by the loader once the games service is up.
         SceneObject loginButtons = Node(safe, "LoginButtons", Anchor.Top, new Vector2(900, 360), new Vector2(0, 1120));
         Button signIn = MakeButton(loginButtons, "GoogleLogin", "login.signin", Anchor.Top, new Vector2(620, 170), fontSize: 64);
         Node(signIn.SceneObject, "Icon", Anchor.Left, new Vector2(96, 96), new Vector2(40, -4)).AddImage("ui/icon_signin").PreserveAspect = true;
         Label(loginButtons, "Hint", "login.signin_hint", 40, Anchor.Top, new Vector2(900, 70), new Vector2(0, 200));
-        loginButtons.SetActive(false);
 
         // The flag of the current language; pressing it opens the language dialog.
         SceneObject flags = Node(safe, "LanguageFlags", Anchor.TopRight, new Vector2(200, 140), new Vector2(-40, 50));
@@ -48,38 +88,7 @@ public static class LoginScene
         Button br = IconButton(flags, "brLoginButton", "ui/flag_br", Anchor.Center, new Vector2(200, 140));
         Button zh = IconButton(flags, "chLoginButton", "ui/flag_zh", Anchor.Center, new Vector2(200, 140));
         Label(safe, "LanguageCaption", "login.language", 36, Anchor.TopRight, new Vector2(240, 50), new Vector2(-20, 195));
-
-        (SceneObject dialog, Button dialogEn, Button dialogBr, Button dialogZh) = LanguageDialog(canvas);
-
-        // Loading screen over everything, hidden until the battle starts loading.
-        SceneObject loading = Fill(canvas, "LoadingScreen");
-        loading.AddImage(null, color: Shade, raycast: true);
-        SceneObject loadPanel = Node(loading, "Panel", Anchor.Center, new Vector2(860, 420));
-        loadPanel.AddImage("ui/panel", sliced: true);
-        Label(loadPanel, "Title", "loading.title", 64, Anchor.Top, new Vector2(760, 100), new Vector2(0, 60));
-        SceneObject barBack = Node(loadPanel, "Bar", Anchor.Top, new Vector2(700, 64), new Vector2(0, 200));
-        barBack.AddImage("ui/bar_back", sliced: true);
-        Image barFill = Fill(barBack, "Fill", 6, 6, 6, 6).AddImage("ui/bar_fill", sliced: true, color: BarGreen);
-        barFill.FillAmount = 0;
-        Text percent = Node(loadPanel, "Percent", Anchor.Top, new Vector2(700, 80), new Vector2(0, 290)).AddText("0%", 52);
-        loading.SetActive(false);
-
-        SceneObject loaderObject = scene.CreateObject("LevelLoader");
-        LevelLoader loader = loaderObject.AddComponent<LevelLoader>();
-        loader.loadingScreen = loading;
-        loader.loginButtons = loginButtons;
-        loader.slider = barFill;
-        loader.progressText = percent;
-        loader.googleLogin = signIn;
-
-        LocalizationSelector selector = system.AddComponent<LocalizationSelector>();
-        selector.enLoginButton = en;
-        selector.brLoginButton = br;
-        selector.chLoginButton = zh;
-        selector.enDialogButton = dialogEn;
-        selector.brDialogButton = dialogBr;
-        selector.chDialogButton = dialogZh;
-        selector.dialog = dialog;
+        return new Screen(safe, loginButtons, signIn, en, br, zh);
     }
 
     private static (SceneObject Dialog, Button En, Button Br, Button Zh) LanguageDialog(SceneObject canvas)
@@ -88,12 +97,12 @@ public static class LoginScene
         dialog.AddImage(null, color: Shade, raycast: true);
         SceneObject frame = Node(dialog, "Frame", Anchor.Center, new Vector2(860, 880));
         frame.AddImage("ui/dialog", sliced: true);
-        Label(frame, "Title", "lang.choose", 60, Anchor.Top, new Vector2(760, 110), new Vector2(0, 30));
+        DialogTitle(frame, "lang.choose");
 
         Button Choice(string name, string flag, string key, float y)
         {
-            Button b = MakeButton(frame, name, key, Anchor.Top, new Vector2(640, 160), new Vector2(60, y), fontSize: 56);
-            Node(frame, name + "Flag", Anchor.Top, new Vector2(140, 100), new Vector2(-330, y + 26)).AddImage(flag).PreserveAspect = true;
+            Button b = MakeButton(frame, name, key, Anchor.Top, new Vector2(600, 160), new Vector2(90, y), fontSize: 56);
+            Node(frame, name + "Flag", Anchor.Top, new Vector2(140, 100), new Vector2(-290, y + 26)).AddImage(flag).PreserveAspect = true;
             return b;
         }
 

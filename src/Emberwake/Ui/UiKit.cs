@@ -10,7 +10,14 @@ namespace Emberwake.Ui;
 public static class UiKit
 {
     public static readonly Color TextLight = Color.FromHex("#fff4dc");
+    /// <summary>Ink for text on parchment (panels, dialog bodies), drawn without an outline.</summary>
     public static readonly Color TextDark = Color.FromHex("#3b2414");
+
+    /// <summary>Ink for highlighted values on parchment.</summary>
+    public static readonly Color TextAccent = Color.FromHex("#8a3a1e");
+
+    /// <summary>Text on a dialog's dark header band.</summary>
+    public static readonly Color HeaderText = Color.FromHex("#ffe6b0");
     public static readonly Color Outline = Color.FromHex("#2a1810");
     public static readonly Color Gold = Color.FromHex("#ffcf5a");
     public static readonly Color Shade = new(12, 8, 6, 180);
@@ -66,6 +73,13 @@ public static class UiKit
         text.Outline = outline ? Outline : Color.Clear;
         return text;
     }
+
+    /// <summary>Top offset and height of a dialog's title, so it sits on the frame's header band.</summary>
+    public const float DialogTitleTop = 12f, DialogTitleHeight = 100f;
+
+    /// <summary>The title of a dialog frame, on its header band.</summary>
+    public static Text DialogTitle(SceneObject frame, string key) =>
+        Label(frame, "Title", key, 60, Anchor.Top, new Vector2(frame.RectTransform!.SizeDelta.X - 200, DialogTitleHeight), new Vector2(0, DialogTitleTop), HeaderText);
 
     /// <summary>A text shown in the current language.</summary>
     public static Text Label(SceneObject parent, string name, string key, float size, Vector2 anchor, Vector2 boxSize,

@@ -117,12 +117,15 @@ public sealed class LocalGamesService : IGamesService
         SignedInChanged?.Invoke(true);
         onResult?.Invoke(true);
         if (autoCloudLoad) QueueNext(Delays.CloudLoad, LoadCloud);
+        // Progress made while signed out goes up now, not only with the next change in the game.
+        else _cloud.Save();
     }
 
     private void LoadCloud()
     {
         bool loaded = _cloudSaveOn && IsSignedIn && Online && _cloud.LoadCloud();
-        if (!loaded) _log("Cloud load failed; going on with the device copy.");
+        if (loaded) _cloud.Save(); // both copies now hold the merged state
+        else _log("Cloud load failed; going on with the device copy.");
         CloudLoadComplete?.Invoke(loaded);
     }
 
