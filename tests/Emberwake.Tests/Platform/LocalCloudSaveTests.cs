@@ -27,13 +27,13 @@ public sealed class LocalCloudSaveTests : IDisposable
     {
         LocalCloudSave save = Open();
         save.CreateInt("healLevelCloud ", 1, Persistence.Highest).Value = 4;
-        save.CreateString("LuciusHelmetEquip", "", Persistence.Latest).Value = "guid-7";
+        save.CreateString("LastDateReward", "", Persistence.Latest).Value = "2026/12/23 下午 3:30:00";
         save.CreateCurrency("TotalCoins", 2000, allowNegative: false).Value = 123_456;
         save.Save();
 
         LocalCloudSave again = Open();
         Assert.Equal(4, again.CreateInt("healLevelCloud ", 1, Persistence.Highest).Value);
-        Assert.Equal("guid-7", again.CreateString("LuciusHelmetEquip", "", Persistence.Latest).Value);
+        Assert.Equal("2026/12/23 下午 3:30:00", again.CreateString("LastDateReward", "", Persistence.Latest).Value);
         Assert.Equal(123_456f, again.CreateCurrency("TotalCoins", 2000, allowNegative: false).Value);
         Assert.Equal(1, again.CreateInt("healLevelCloud", 1, Persistence.Highest).Value);
         Assert.Empty(_log);

@@ -5,7 +5,7 @@ internal sealed class TempFolder : IDisposable
 {
     public TempFolder()
     {
-        Root = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "emberwake-tests", Guid.NewGuid().ToString("N"));
+        Root = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "emberwake-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Root);
     }
 

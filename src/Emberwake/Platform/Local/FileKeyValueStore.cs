@@ -1,3 +1,4 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace Emberwake.Platform.Local;
@@ -16,6 +17,8 @@ public sealed class FileKeyValueStore : MemoryKeyValueStore
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         WriteIndented = true,
+        // The file is read by people and by this game only, never embedded in a web page: keep texts as they are.
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
     private readonly Action<string> _log;

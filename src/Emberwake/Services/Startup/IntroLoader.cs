@@ -1,3 +1,4 @@
+using Emberwake.Services.SaveVariables;
 using Emberwake.Engine;
 using Emberwake.Platform;
 
@@ -6,7 +7,7 @@ namespace Emberwake.Services.Startup;
 /// <summary>Hands the camp over from the intro: the intro is hidden, the campfire shown, and the intro marked as passed.</summary>
 public sealed class IntroLoader : Component
 {
-    public static string firstTimeIntro = "firstTimeIntro";
+    public const string firstTimeIntro = DeviceKeys.FIRST_TIME_INTRO;
 
     public SceneObject? campfire;
     public SceneObject? intro;

@@ -1,3 +1,4 @@
+using Emberwake.Services.SaveVariables;
 using System.Globalization;
 using Emberwake.Engine;
 using Emberwake.Platform;
@@ -11,7 +12,7 @@ namespace Emberwake.Services.Startup;
 /// </summary>
 public sealed class LevelLoader : Component
 {
-    public static string signedInKey = "signedInKey";
+    public const string signedInKey = DeviceKeys.SIGNED_IN;
 
     public SceneObject? loadingScreen;
     public SceneObject? loginButtons;

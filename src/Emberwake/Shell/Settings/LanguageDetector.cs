@@ -1,3 +1,4 @@
+using Emberwake.Services.SaveVariables;
 using Emberwake.Engine;
 using Emberwake.Platform;
 
@@ -10,7 +11,7 @@ namespace Emberwake.Shell;
 public sealed class LanguageDetector : Component
 {
     /// <summary>The device-store key the detected language is written under.</summary>
-    public string m_PrefKey = "GameLanguage";
+    public string m_PrefKey = DeviceKeys.GAME_LANGUAGE;
 
     protected override void Awake() =>
         saveLanguage(FromSystemLanguage(Runtime.Services.Get<IDevice>().SystemLanguage));

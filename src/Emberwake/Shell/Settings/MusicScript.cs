@@ -1,3 +1,4 @@
+using Emberwake.Services.SaveVariables;
 using Emberwake.Engine;
 using Emberwake.Platform;
 
@@ -10,7 +11,7 @@ namespace Emberwake.Shell;
 public sealed class MusicScript : Component
 {
     /// <summary>The device-store key: 1 muted, 0 or absent playing.</summary>
-    public const string MUTED_MUSIC = "MUTED_MUSIC";
+    public const string MUTED_MUSIC = DeviceKeys.MUTED_MUSIC;
 
     /// <summary>The music player's object.</summary>
     public SceneObject? audio;

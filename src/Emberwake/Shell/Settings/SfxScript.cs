@@ -1,3 +1,4 @@
+using Emberwake.Services.SaveVariables;
 using Emberwake.Engine;
 using Emberwake.Platform;
 
@@ -10,7 +11,7 @@ namespace Emberwake.Shell;
 public sealed class SfxScript : Component
 {
     /// <summary>The device-store key: 1 muted, 0 or absent on.</summary>
-    public const string MUTED_SFX = "MUTED_SFX";
+    public const string MUTED_SFX = DeviceKeys.MUTED_SFX;
 
     public AudioSource? btnSound;
     public AudioSource? buttonCoinSound;

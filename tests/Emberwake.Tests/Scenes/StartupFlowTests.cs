@@ -1,0 +1,106 @@
+using Emberwake.Engine;
+using Emberwake.Platform;
+using Emberwake.Platform.Local;
+using Emberwake.Services.SaveVariables;
+using Emberwake.Tests.Shell.Support;
+using Emberwake.Tests.Support;
+
+namespace Emberwake.Tests.Scenes;
+
+/// <summary>
+/// The real scenes over the real local services and a data folder of their own: what a player
+/// sees from the title screen to the battle, and what is still there after a restart.
+/// </summary>
+public sealed class StartupFlowTests : IDisposable
+{
+    private readonly string _data = Directory.CreateTempSubdirectory("emberwake-startup-").FullName;
+
+    public void Dispose() => Directory.Delete(_data, recursive: true);
+
+    /// <summary>One run of the game on the test's data folder, started in the title scene.</summary>
+    private sealed class Run : IDisposable
+    {
+        public readonly TestRuntime Game = new();
+        private readonly IDisposable _services;
+
+        public Run(string data, string language = "en-US")
+        {
+            GameRuntime runtime = Game.Runtime;
+            _services = LocalPlatform.AddLocalServices(runtime, data, Game.Log.Log);
+            runtime.Services.Set<IDevice>(new FakeDevice { SystemLanguage = language });
+            runtime.Services.Set<ILocalization>(LocalizationTable.LoadFolder(Path.Combine(AppContext.BaseDirectory, "assets", "strings")));
+            GameBoot.RegisterScenes(runtime);
+            runtime.Scenes.LoadScene(GameBoot.FirstScene);
+        }
+
+        public string SceneName => Game.Scene.Name;
+
+        public bool ButtonsShown => Game.Scene.Find("LoginButtons") != null;
+
+        /// <summary>Steps frames until the condition holds, at most ten seconds of play.</summary>
+        public void StepUntil(Func<bool> condition)
+        {
+            for (int i = 0; i < 600 && !condition(); i++) Game.Step();
+            Assert.True(condition(), "gave up waiting after ten seconds of play");
+        }
+
+        public string Shown(string objectName) => Game.Scene.Find(objectName)?.GetComponent<Text>()?.Value ?? "(not shown)";
+
+        /// <summary>The amount a coin or gem counter shows.</summary>
+        public string Counter(string counter) =>
+            Game.Scene.Find(counter)?.FindChild("Amount")?.GetComponent<Text>()?.Value ?? "(not shown)";
+
+        public void Dispose() => _services.Dispose();
+    }
+
+    [Fact]
+    public void A_new_player_signs_in_reaches_the_battle_and_is_signed_in_by_itself_next_time()
+    {
+        using (var first = new Run(_data))
+        {
+            Assert.False(first.ButtonsShown);
+            first.StepUntil(() => first.ButtonsShown);
+            first.Game.Click(first.Game.Scene.Find("GoogleLogin")!);
+            first.StepUntil(() => first.SceneName == "Game");
+            first.Game.Step();
+            Assert.Equal(("2000", "50", "Level 1"), (first.Counter("GoldCounter"), first.Counter("GemCounter"), first.Shown("LevelText")));
+            CloudVariables.I!.coins = 12_345;
+        }
+
+        using var second = new Run(_data);
+        bool everShown = false;
+        second.StepUntil(() =>
+        {
+            everShown |= second.SceneName == "Login" && second.ButtonsShown;
+            return second.SceneName == "Game";
+        });
+        Assert.False(everShown);
+        second.Game.Step();
+        Assert.Equal("12.3K", second.Counter("GoldCounter"));
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_read_is_kept_aside_and_the_game_starts_from_the_defaults()
+    {
+        File.WriteAllText(Path.Combine(_data, LocalCloudSave.DeviceFileName), "{ this is not a save");
+        using var run = new Run(_data);
+        run.StepUntil(() => run.ButtonsShown);
+        run.Game.Click(run.Game.Scene.Find("GoogleLogin")!);
+        run.StepUntil(() => run.SceneName == "Game");
+        run.Game.Step();
+
+        Assert.Equal(2000, CloudVariables.I!.coins);
+        Assert.Contains(Directory.GetFiles(_data), f => Path.GetFileName(f).StartsWith(LocalCloudSave.DeviceFileName + ".corrupt", StringComparison.Ordinal));
+        Assert.Contains(run.Game.Log.Lines, l => l.Contains(LocalCloudSave.DeviceFileName));
+    }
+
+    [Fact]
+    public void The_title_screen_speaks_the_system_language()
+    {
+        using var run = new Run(_data, "pt-BR");
+        run.StepUntil(() => run.ButtonsShown);
+        Assert.Equal("Entrar", run.Game.Scene.Find("GoogleLogin")!.FindChild("Label")!.GetComponent<Text>()!.Value);
+        Assert.NotNull(run.Game.Scene.Find("brLoginButton"));
+        Assert.Null(run.Game.Scene.Find("enLoginButton"));
+    }
+}
