@@ -25,7 +25,7 @@ public sealed class EmberwakeGame : Game
     private ArtLibrary _art = null!;
     private Fonts _fonts = null!;
     private SceneRenderer _renderer = null!;
-    private SynthAudio? _audio;
+    private DeferredAudio? _audio;
     private IDisposable? _ownedServices;
     private bool _escapeWasDown;
     private int _lastWheel;
@@ -47,44 +47,69 @@ public sealed class EmberwakeGame : Game
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Emberwake";
+        // The run is set up on a worker thread while MonoGame opens the window and its device.
+        _setUp = Task.Run(CreateRun);
     }
 
-    protected override void LoadContent()
+    private readonly Task _setUp;
+    private DesktopDevice _device = null!;
+
+    /// <summary>
+    /// Everything that needs no graphics device happens here, while the window opens: the run and
+    /// its services, the fonts, the first scene, and the rasterising of that scene's art.
+    /// </summary>
+    private void CreateRun()
     {
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
-        _art = new ArtLibrary(Path.Combine(assets, "art"), GraphicsDevice, _log.Log);
+        _art = new ArtLibrary(Path.Combine(assets, "art"), _log.Log, Path.Combine(_dataFolder, "cache", "art"));
+        _art.SetRasterScale(ArtLibrary.ScaleFor(_options.Width, _options.Height));
+        _audio = new DeferredAudio(_log.Log);
         _fonts = new Fonts(Path.Combine(assets, "fonts"));
-        _renderer = new SceneRenderer(GraphicsDevice, _art, _fonts);
-        _audio = new SynthAudio(_log.Log);
+        _device = new DesktopDevice(this, _graphics, _options.LanguageCulture, _log.Log);
 
         int seed = _options.Seed ?? Environment.TickCount;
         _runtime = new GameRuntime(new SeededRandom(seed), _log) { IsDevelopmentBuild = _options.Dev };
+        _runtime.Screen.Width = _options.Width;
+        _runtime.Screen.Height = _options.Height;
         ServiceRegistry services = _runtime.Services;
         services.Set<ISpriteInfo>(_art);
         services.Set<IScenePreloader>(new ScenePreloader(_art));
         services.Set<IAudioPlayer>(_audio);
-        services.Set<IDevice>(new DesktopDevice(this, _graphics, _options.LanguageCulture, _log.Log));
+        services.Set<IDevice>(_device);
         services.Set<ILocalization>(Platform.Local.LocalizationTable.LoadFolder(Path.Combine(assets, "strings"), _log.Log));
         _ownedServices = Platform.Local.LocalPlatform.AddLocalServices(_runtime, _dataFolder, _log.Log);
-
-        Window.ClientSizeChanged += (_, _) => UpdateScreenSize();
-        UpdateScreenSize();
 
         _runtime.State.Get<Scenes.GalleryScene.Options>().StartPage = _options.GalleryPage - 1;
         GameBoot.RegisterScenes(_runtime);
         _runtime.Scenes.LoadScene(_options.Gallery ? GameBoot.GalleryScene : GameBoot.FirstScene);
+        _art.Prepare(ScenePreloader.SpritesOf(_runtime.Scenes.ActiveScene!));
         _log.Log($"Emberwake started: data folder {_dataFolder}, seed {seed}{(_options.Dev ? ", development build" : "")}.");
+    }
+
+    protected override void LoadContent()
+    {
+        _setUp.GetAwaiter().GetResult(); // a failure in the set-up surfaces here, on the main thread
+        GameRuntime.Current = _runtime;
+        _art.Attach(GraphicsDevice);
+        _renderer = new SceneRenderer(GraphicsDevice, _art, _fonts);
+        Window.ClientSizeChanged += (_, _) => UpdateScreenSize();
+        UpdateScreenSize();
     }
 
     private void UpdateScreenSize()
     {
         _runtime.Screen.Width = GraphicsDevice.PresentationParameters.BackBufferWidth;
         _runtime.Screen.Height = GraphicsDevice.PresentationParameters.BackBufferHeight;
+        // A larger window gets sharper art; a smaller one keeps what it has.
+        float scale = ArtLibrary.ScaleFor(_runtime.Screen.Width, _runtime.Screen.Height);
+        if (scale > _art.RasterScale) _art.SetRasterScale(scale);
     }
 
     protected override void Update(GameTime gameTime)
     {
+        _device.ApplyPending();
         ReadInput();
+        _art.UploadPrepared(TimeSpan.FromMilliseconds(4));
         _runtime.Step(gameTime.ElapsedGameTime.TotalSeconds);
         if (_options.ExitAfter is { } exitAfter && _sinceStart.Elapsed.TotalSeconds >= exitAfter) Exit();
         base.Update(gameTime);

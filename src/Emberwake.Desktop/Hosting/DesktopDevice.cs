@@ -41,11 +41,20 @@ public sealed class DesktopDevice : IDevice
         // SDL disables the screen saver for a game window by default; nothing more to ask for.
     }
 
-    public void SetTargetFrameRate(int framesPerSecond, bool verticalSync)
+    private (int FramesPerSecond, bool VerticalSync)? _pendingFrameRate;
+
+    /// <summary>Taken up by <see cref="ApplyPending"/> on the main thread, since the run may be set up on another.</summary>
+    public void SetTargetFrameRate(int framesPerSecond, bool verticalSync) => _pendingFrameRate = (framesPerSecond, verticalSync);
+
+    /// <summary>Applies what was asked of the window; called by the host at the start of each frame.</summary>
+    public void ApplyPending()
     {
-        _game.IsFixedTimeStep = framesPerSecond > 0;
-        if (framesPerSecond > 0) _game.TargetElapsedTime = TimeSpan.FromSeconds(1.0 / framesPerSecond);
-        _graphics.SynchronizeWithVerticalRetrace = verticalSync;
+        if (_pendingFrameRate is not { } rate) return;
+        _pendingFrameRate = null;
+        _game.IsFixedTimeStep = rate.FramesPerSecond > 0;
+        if (rate.FramesPerSecond > 0) _game.TargetElapsedTime = TimeSpan.FromSeconds(1.0 / rate.FramesPerSecond);
+        if (_graphics.SynchronizeWithVerticalRetrace == rate.VerticalSync) return;
+        _graphics.SynchronizeWithVerticalRetrace = rate.VerticalSync;
         _graphics.ApplyChanges();
     }
 

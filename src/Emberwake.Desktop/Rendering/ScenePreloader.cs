@@ -1,48 +1,42 @@
-using System.Diagnostics;
 using Emberwake.Engine;
 
 namespace Emberwake.Desktop.Rendering;
 
 /// <summary>
-/// Rasterises a loading scene's art on worker threads and uploads the finished textures a few
+/// Rasterises a loading scene's art on worker threads and makes the finished textures a few
 /// milliseconds per frame, so the loading bar moves and the first frame of the scene has its art.
 /// </summary>
 public sealed class ScenePreloader : IScenePreloader
 {
+    private static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(8);
     private readonly ArtLibrary _art;
-    private readonly List<(string Sprite, Task<ArtLibrary.Raster?> Work)> _pending = new();
     private int _total;
-    private int _done;
 
     public ScenePreloader(ArtLibrary art) => _art = art;
 
     public void Begin(Scene scene)
     {
-        _pending.Clear();
-        var sprites = new HashSet<string>();
-        foreach (SceneObject root in scene.Roots) Collect(root, sprites);
-        foreach (string s in sprites)
-            if (!_art.IsLoaded(s))
-                _pending.Add((s, Task.Run(() => _art.Rasterise(s))));
-        _total = _pending.Count;
-        _done = 0;
+        HashSet<string> sprites = SpritesOf(scene);
+        sprites.RemoveWhere(_art.IsLoaded);
+        _total = sprites.Count;
+        _art.Prepare(sprites);
     }
 
     public float Advance()
     {
-        var watch = Stopwatch.StartNew();
-        for (int i = 0; i < _pending.Count && watch.ElapsedMilliseconds < 8; i++)
-        {
-            if (!_pending[i].Work.IsCompleted) continue;
-            _art.Upload(_pending[i].Sprite, _pending[i].Work.Result);
-            _pending.RemoveAt(i--);
-            _done++;
-        }
-        return _total == 0 ? 1f : (float)_done / _total;
+        int pending = _art.UploadPrepared(FrameBudget);
+        return _total == 0 ? 1f : 1f - Math.Min(pending, _total) / (float)_total;
     }
 
     /// <summary>Every sprite a scene can show, shown or hidden, including button states.</summary>
-    public static void Collect(SceneObject obj, HashSet<string> into)
+    public static HashSet<string> SpritesOf(Scene scene)
+    {
+        var sprites = new HashSet<string>();
+        foreach (SceneObject root in scene.Roots) Collect(root, sprites);
+        return sprites;
+    }
+
+    private static void Collect(SceneObject obj, HashSet<string> into)
     {
         foreach (Component c in obj.Components)
         {

@@ -147,7 +147,7 @@ public sealed class SceneRenderer
         }
         if (fill >= 1f)
         {
-            DrawSliced(tex, border, rect, world, color);
+            DrawSliced(tex, border, SourceBorder(image.Sprite!, tex, border), rect, world, color);
             return;
         }
         // A part-filled sliced bar keeps its rounded ends: the whole bar is drawn, clipped to the filled part.
@@ -157,16 +157,19 @@ public sealed class SceneRenderer
         if (part.Width <= 0 || part.Height <= 0) return;
         _batch.End();
         Begin(part);
-        DrawSliced(tex, border, rect, world, color);
+        DrawSliced(tex, border, SourceBorder(image.Sprite!, tex, border), rect, world, color);
         _batch.End();
         Begin(outer);
     }
 
+    /// <summary>The slice border in texture pixels: textures may be rasterised smaller than the drawing.</summary>
+    private int SourceBorder(string sprite, Texture2D tex, int border) =>
+        Math.Max(1, (int)MathF.Round(border * tex.Width / _art.GetSize(sprite).X));
+
     /// <summary>Nine pieces: corners keep their size (shrunk only when the rectangle is smaller), edges and middle stretch.</summary>
-    private void DrawSliced(Texture2D tex, int border, Rect rect, in Matrix3x2 world, XnaColor color)
+    private void DrawSliced(Texture2D tex, int border, int sb, Rect rect, in Matrix3x2 world, XnaColor color)
     {
         float b = MathF.Min(border, MathF.Min(rect.Width, rect.Height) / 2f);
-        int sb = border;
         float[] dx = { rect.X, rect.X + b, rect.Right - b, rect.Right };
         float[] dy = { rect.Y, rect.Y + b, rect.Bottom - b, rect.Bottom };
         int[] sx = { 0, sb, tex.Width - sb, tex.Width };

@@ -56,6 +56,12 @@ public static class GameScene
         OpenClose02 back = system.AddComponent<OpenClose02>();
         back.fecha = settings;
         back.abre = hud;
+
+        // Every button of the screen clicks with the interface sound, which the sound switch mutes.
+        AudioSource? click = system.GetComponent<SfxScript>()?.btnSound;
+        var labels = new List<TextMove02>();
+        canvas.GetComponentsInChildren(labels, includeInactive: true);
+        foreach (TextMove02 label in labels) label.audioData ??= click;
     }
 
     private static void TopBar(SceneObject hud)
