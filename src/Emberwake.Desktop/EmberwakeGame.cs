@@ -21,6 +21,8 @@ public sealed class EmberwakeGame : Game
     private readonly HostLog _log;
     private readonly GraphicsDeviceManager _graphics;
     private readonly Stopwatch _sinceStart = Stopwatch.StartNew();
+    private readonly Task _setUp;
+    private DesktopDevice _device = null!;
     private GameRuntime _runtime = null!;
     private ArtLibrary _art = null!;
     private Fonts _fonts = null!;
@@ -30,6 +32,7 @@ public sealed class EmberwakeGame : Game
     private bool _escapeWasDown;
     private int _lastWheel;
     private bool _screenshotTaken;
+    private bool _firstFrameDrawn;
 
     public EmberwakeGame(LaunchOptions options, string dataFolder, HostLog log)
     {
@@ -50,9 +53,6 @@ public sealed class EmberwakeGame : Game
         // The run is set up on a worker thread while MonoGame opens the window and its device.
         _setUp = Task.Run(CreateRun);
     }
-
-    private readonly Task _setUp;
-    private DesktopDevice _device = null!;
 
     /// <summary>
     /// Everything that needs no graphics device happens here, while the window opens: the run and
@@ -140,8 +140,6 @@ public sealed class EmberwakeGame : Game
         if (_options.Screenshot != null && !_screenshotTaken && _sinceStart.Elapsed.TotalSeconds >= _options.ScreenshotAfter)
             TakeScreenshot(_options.Screenshot);
     }
-
-    private bool _firstFrameDrawn;
 
     /// <summary>The benchmark reads how long the process took to draw its first frame.</summary>
     private void ReportFirstFrame()

@@ -80,6 +80,31 @@ public sealed class StartupFlowTests : IDisposable
     }
 
     [Fact]
+    public void Signing_out_in_the_settings_still_signs_in_by_itself_at_the_next_start()
+    {
+        using (var first = new Run(_data))
+        {
+            first.StepUntil(() => first.ButtonsShown);
+            first.Game.Click(first.Game.Scene.Find("GoogleLogin")!);
+            first.StepUntil(() => first.SceneName == "Game");
+            first.Game.Click(first.Game.Scene.Find("SettingsButton")!);
+            Assert.NotEqual("", first.Shown("PlayerId"));
+            first.Game.Click(first.Game.Scene.Find("SignOut")!);
+            Assert.False(first.Game.Runtime.Services.Get<IGamesService>().IsSignedIn);
+        }
+
+        using var second = new Run(_data);
+        bool everShown = false;
+        second.StepUntil(() =>
+        {
+            everShown |= second.SceneName == "Login" && second.ButtonsShown;
+            return second.SceneName == "Game";
+        });
+        Assert.False(everShown);
+        Assert.True(second.Game.Runtime.Services.Get<IGamesService>().IsSignedIn);
+    }
+
+    [Fact]
     public void A_save_that_cannot_be_read_is_kept_aside_and_the_game_starts_from_the_defaults()
     {
         File.WriteAllText(Path.Combine(_data, LocalCloudSave.DeviceFileName), "{ this is not a save");
