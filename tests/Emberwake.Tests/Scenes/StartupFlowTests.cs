@@ -25,6 +25,8 @@ public sealed class StartupFlowTests : IDisposable
 
         public Run(string data, string language = "en-US")
         {
+            // Amounts are shown in the player's culture; these tests read them in a fixed one.
+            System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.InvariantCulture;
             GameRuntime runtime = Game.Runtime;
             _services = LocalPlatform.AddLocalServices(runtime, data, Game.Log.Log);
             runtime.Services.Set<IDevice>(new FakeDevice { SystemLanguage = language });
