@@ -170,10 +170,10 @@ public sealed class SceneRenderer
     private void DrawSliced(Texture2D tex, int border, int sb, Rect rect, in Matrix3x2 world, XnaColor color)
     {
         float b = MathF.Min(border, MathF.Min(rect.Width, rect.Height) / 2f);
-        float[] dx = { rect.X, rect.X + b, rect.Right - b, rect.Right };
-        float[] dy = { rect.Y, rect.Y + b, rect.Bottom - b, rect.Bottom };
-        int[] sx = { 0, sb, tex.Width - sb, tex.Width };
-        int[] sy = { 0, sb, tex.Height - sb, tex.Height };
+        Span<float> dx = stackalloc float[] { rect.X, rect.X + b, rect.Right - b, rect.Right };
+        Span<float> dy = stackalloc float[] { rect.Y, rect.Y + b, rect.Bottom - b, rect.Bottom };
+        Span<int> sx = stackalloc int[] { 0, sb, tex.Width - sb, tex.Width };
+        Span<int> sy = stackalloc int[] { 0, sb, tex.Height - sb, tex.Height };
         for (int row = 0; row < 3; row++)
         for (int col = 0; col < 3; col++)
         {
