@@ -59,10 +59,11 @@ public sealed class Scene
         return obj;
     }
 
-    /// <summary>Builds a copy of the template at a canvas position, under a parent or as a root.</summary>
-    public SceneObject Instantiate(Prefab template, Vector2 position, SceneObject? parent = null)
+    /// <summary>Builds a copy of the template at a canvas position (and scale), under a parent or as a root.</summary>
+    public SceneObject Instantiate(Prefab template, Vector2 position, SceneObject? parent = null, Vector2? scale = null)
     {
         SceneObject obj = template.Build();
+        if (scale is { } s) obj.Transform.LocalScale = s;
         if (parent != null)
         {
             obj.SetParent(parent);
