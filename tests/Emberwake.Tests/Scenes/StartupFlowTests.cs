@@ -46,6 +46,26 @@ public sealed class StartupFlowTests : IDisposable
             Assert.True(condition(), "gave up waiting after ten seconds of play");
         }
 
+        /// <summary>Waits for the sign-in button, presses it as a player would and waits for the battle.</summary>
+        public void SignInByButton()
+        {
+            StepUntil(() => ButtonsShown);
+            Game.Click(Game.Scene.Find("GoogleLogin")!);
+            StepUntil(() => SceneName == "Game");
+        }
+
+        /// <summary>Plays until the battle and returns whether the sign-in buttons were ever shown on the way.</summary>
+        public bool ReachBattleByItself()
+        {
+            bool everShown = false;
+            StepUntil(() =>
+            {
+                everShown |= SceneName == "Login" && ButtonsShown;
+                return SceneName == "Game";
+            });
+            return everShown;
+        }
+
         public string Shown(string objectName) => Game.Scene.Find(objectName)?.GetComponent<Text>()?.Value ?? "(not shown)";
 
         /// <summary>The amount a coin or gem counter shows.</summary>
@@ -61,22 +81,14 @@ public sealed class StartupFlowTests : IDisposable
         using (var first = new Run(_data))
         {
             Assert.False(first.ButtonsShown);
-            first.StepUntil(() => first.ButtonsShown);
-            first.Game.Click(first.Game.Scene.Find("GoogleLogin")!);
-            first.StepUntil(() => first.SceneName == "Game");
+            first.SignInByButton();
             first.Game.Step();
             Assert.Equal(("2000", "50", "Level 1"), (first.Counter("GoldCounter"), first.Counter("GemCounter"), first.Shown("LevelText")));
             CloudVariables.I!.coins = 12_345;
         }
 
         using var second = new Run(_data);
-        bool everShown = false;
-        second.StepUntil(() =>
-        {
-            everShown |= second.SceneName == "Login" && second.ButtonsShown;
-            return second.SceneName == "Game";
-        });
-        Assert.False(everShown);
+        Assert.False(second.ReachBattleByItself());
         second.Game.Step();
         Assert.Equal("12.3K", second.Counter("GoldCounter"));
     }
@@ -86,9 +98,7 @@ public sealed class StartupFlowTests : IDisposable
     {
         using (var first = new Run(_data))
         {
-            first.StepUntil(() => first.ButtonsShown);
-            first.Game.Click(first.Game.Scene.Find("GoogleLogin")!);
-            first.StepUntil(() => first.SceneName == "Game");
+            first.SignInByButton();
             first.Game.Click(first.Game.Scene.Find("SettingsButton")!);
             Assert.NotEqual("", first.Shown("PlayerId"));
             first.Game.Click(first.Game.Scene.Find("SignOut")!);
@@ -96,13 +106,7 @@ public sealed class StartupFlowTests : IDisposable
         }
 
         using var second = new Run(_data);
-        bool everShown = false;
-        second.StepUntil(() =>
-        {
-            everShown |= second.SceneName == "Login" && second.ButtonsShown;
-            return second.SceneName == "Game";
-        });
-        Assert.False(everShown);
+        Assert.False(second.ReachBattleByItself());
         Assert.True(second.Game.Runtime.Services.Get<IGamesService>().IsSignedIn);
     }
 
@@ -111,9 +115,7 @@ public sealed class StartupFlowTests : IDisposable
     {
         File.WriteAllText(Path.Combine(_data, LocalCloudSave.DeviceFileName), "{ this is not a save");
         using var run = new Run(_data);
-        run.StepUntil(() => run.ButtonsShown);
-        run.Game.Click(run.Game.Scene.Find("GoogleLogin")!);
-        run.StepUntil(() => run.SceneName == "Game");
+        run.SignInByButton();
         run.Game.Step();
 
         Assert.Equal(2000, CloudVariables.I!.coins);
