@@ -201,12 +201,16 @@ public static class GalleryScene
     private sealed class HeldDown : Component
     {
         private readonly PointerEventData _press = new();
+        private bool _labelsLowered;
 
         protected override void Update()
         {
             GetComponent<Button>()?.OnPointerDown(_press);
+            // The label is lowered once; lowering it every frame would walk it off the button.
+            if (_labelsLowered) return;
+            _labelsLowered = true;
             foreach (SceneObject child in SceneObject.Children)
-                if (child.GetComponent<Shell.TextMove02>() is { } label && label.initialPosition == default) label.OnPointerDown(_press);
+                child.GetComponent<Shell.TextMove02>()?.OnPointerDown(_press);
         }
     }
 }

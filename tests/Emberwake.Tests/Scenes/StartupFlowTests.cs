@@ -2,6 +2,7 @@ using Emberwake.Engine;
 using Emberwake.Platform;
 using Emberwake.Platform.Local;
 using Emberwake.Services.SaveVariables;
+using Emberwake.Tests.Platform;
 using Emberwake.Tests.Shell.Support;
 using Emberwake.Tests.Support;
 
@@ -13,9 +14,11 @@ namespace Emberwake.Tests.Scenes;
 /// </summary>
 public sealed class StartupFlowTests : IDisposable
 {
-    private readonly string _data = Directory.CreateTempSubdirectory("emberwake-startup-").FullName;
+    private readonly TempFolder _folder = new();
 
-    public void Dispose() => Directory.Delete(_data, recursive: true);
+    private string Data => _folder.Root;
+
+    public void Dispose() => _folder.Dispose();
 
     /// <summary>One run of the game on the test's data folder, started in the title scene.</summary>
     private sealed class Run : IDisposable
@@ -78,7 +81,7 @@ public sealed class StartupFlowTests : IDisposable
     [Fact]
     public void A_new_player_signs_in_reaches_the_battle_and_is_signed_in_by_itself_next_time()
     {
-        using (var first = new Run(_data))
+        using (var first = new Run(Data))
         {
             Assert.False(first.ButtonsShown);
             first.SignInByButton();
@@ -87,7 +90,7 @@ public sealed class StartupFlowTests : IDisposable
             CloudVariables.I!.coins = 12_345;
         }
 
-        using var second = new Run(_data);
+        using var second = new Run(Data);
         Assert.False(second.ReachBattleByItself());
         second.Game.Step();
         Assert.Equal("12.3K", second.Counter("GoldCounter"));
@@ -96,7 +99,7 @@ public sealed class StartupFlowTests : IDisposable
     [Fact]
     public void Signing_out_in_the_settings_still_signs_in_by_itself_at_the_next_start()
     {
-        using (var first = new Run(_data))
+        using (var first = new Run(Data))
         {
             first.SignInByButton();
             first.Game.Click(first.Game.Scene.Find("SettingsButton")!);
@@ -105,7 +108,7 @@ public sealed class StartupFlowTests : IDisposable
             Assert.False(first.Game.Runtime.Services.Get<IGamesService>().IsSignedIn);
         }
 
-        using var second = new Run(_data);
+        using var second = new Run(Data);
         Assert.False(second.ReachBattleByItself());
         Assert.True(second.Game.Runtime.Services.Get<IGamesService>().IsSignedIn);
     }
@@ -113,20 +116,20 @@ public sealed class StartupFlowTests : IDisposable
     [Fact]
     public void A_save_that_cannot_be_read_is_kept_aside_and_the_game_starts_from_the_defaults()
     {
-        File.WriteAllText(Path.Combine(_data, LocalCloudSave.DeviceFileName), "{ this is not a save");
-        using var run = new Run(_data);
+        File.WriteAllText(Path.Combine(Data, LocalCloudSave.DeviceFileName), "{ this is not a save");
+        using var run = new Run(Data);
         run.SignInByButton();
         run.Game.Step();
 
         Assert.Equal(2000, CloudVariables.I!.coins);
-        Assert.Contains(Directory.GetFiles(_data), f => Path.GetFileName(f).StartsWith(LocalCloudSave.DeviceFileName + ".corrupt", StringComparison.Ordinal));
+        Assert.Contains(Directory.GetFiles(Data), f => Path.GetFileName(f).StartsWith(LocalCloudSave.DeviceFileName + ".corrupt", StringComparison.Ordinal));
         Assert.Contains(run.Game.Log.Lines, l => l.Contains(LocalCloudSave.DeviceFileName));
     }
 
     [Fact]
     public void The_title_screen_speaks_the_system_language()
     {
-        using var run = new Run(_data, "pt-BR");
+        using var run = new Run(Data, "pt-BR");
         run.StepUntil(() => run.ButtonsShown);
         Assert.Equal("Entrar", run.Game.Scene.Find("GoogleLogin")!.FindChild("Label")!.GetComponent<Text>()!.Value);
         Assert.NotNull(run.Game.Scene.Find("brLoginButton"));
