@@ -21,9 +21,14 @@ public sealed class EmberwakeGame : Game
     private readonly HostLog _log;
     private readonly GraphicsDeviceManager _graphics;
     private readonly Stopwatch _sinceStart = Stopwatch.StartNew();
+    private readonly StopwatchTimeSource _wallClock = new();
     private readonly Task _setUp;
     private DesktopDevice _device = null!;
     private GameRuntime _runtime = null!;
+    private RunActivation? _activation;
+    private Scene _firstScene = null!;
+    private HashSet<string> _firstSprites = null!;
+    private double _lastFrameAt;
     private ArtLibrary _art = null!;
     private Fonts _fonts = null!;
     private SceneRenderer _renderer = null!;
@@ -45,8 +50,9 @@ public sealed class EmberwakeGame : Game
             PreferredBackBufferHeight = options.Height,
             SynchronizeWithVerticalRetrace = false,
         };
-        IsFixedTimeStep = true;
-        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
+        // A variable step: each frame passes the time it measured, and the engine's clock is the
+        // only fixed step. The frame rate is held by DesktopDevice, not by MonoGame's fixed step.
+        IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Emberwake";
@@ -56,7 +62,8 @@ public sealed class EmberwakeGame : Game
 
     /// <summary>
     /// Everything that needs no graphics device happens here, while the window opens: the run and
-    /// its services, the fonts, the first scene, and the rasterising of that scene's art.
+    /// its services, the fonts, the first scene built (not yet live), and the rasterising of its art.
+    /// The run becomes current, and the scene live, on the main thread in <see cref="LoadContent"/>.
     /// </summary>
     private void CreateRun()
     {
@@ -68,7 +75,7 @@ public sealed class EmberwakeGame : Game
         _device = new DesktopDevice(this, _graphics, _options.LanguageCulture, _log.Log);
 
         int seed = _options.Seed ?? Environment.TickCount;
-        _runtime = new GameRuntime(new SeededRandom(seed), _log) { IsDevelopmentBuild = _options.Dev };
+        _runtime = new GameRuntime(new SeededRandom(seed), _log, _wallClock) { IsDevelopmentBuild = _options.Dev };
         _runtime.Screen.Width = _options.Width;
         _runtime.Screen.Height = _options.Height;
         ServiceRegistry services = _runtime.Services;
@@ -81,19 +88,28 @@ public sealed class EmberwakeGame : Game
 
         _runtime.State.Get<Scenes.GalleryScene.Options>().StartPage = _options.GalleryPage - 1;
         GameBoot.RegisterScenes(_runtime);
-        _runtime.Scenes.LoadScene(_options.Gallery ? GameBoot.GalleryScene : GameBoot.FirstScene);
-        _art.Prepare(ScenePreloader.SpritesOf(_runtime.Scenes.ActiveScene!));
+        _firstScene = _runtime.Scenes.Build(_options.Gallery ? GameBoot.GalleryScene : GameBoot.FirstScene);
+        _firstSprites = ScenePreloader.SpritesOf(_firstScene);
+        _art.Prepare(_firstSprites);
         _log.Log($"Emberwake started: data folder {_dataFolder}, seed {seed}{(_options.Dev ? ", development build" : "")}.");
     }
 
     protected override void LoadContent()
     {
         _setUp.GetAwaiter().GetResult(); // a failure in the set-up surfaces here, on the main thread
-        GameRuntime.Current = _runtime;
+        _activation = _runtime.Activate();
+        // An awaiting component resumes in a frame, on this thread, rather than on a pool thread.
+        SynchronizationContext.SetSynchronizationContext(_runtime.MainThreadContext);
+        _runtime.Scenes.LoadScene(_firstScene);
+        // Waking the scene may have set sprites its builder did not.
+        HashSet<string> more = ScenePreloader.SpritesOf(_firstScene);
+        more.ExceptWith(_firstSprites);
+        if (more.Count > 0) _art.Prepare(more);
         _art.Attach(GraphicsDevice);
         _renderer = new SceneRenderer(GraphicsDevice, _art, _fonts);
         Window.ClientSizeChanged += (_, _) => UpdateScreenSize();
         UpdateScreenSize();
+        _lastFrameAt = _wallClock.Seconds;
     }
 
     private void UpdateScreenSize()
@@ -108,9 +124,13 @@ public sealed class EmberwakeGame : Game
     protected override void Update(GameTime gameTime)
     {
         _device.ApplyPending();
+        _device.WaitForNextFrame();
+        double now = _wallClock.Seconds;
+        double elapsed = now - _lastFrameAt;
+        _lastFrameAt = now;
         ReadInput();
         _art.UploadPrepared(TimeSpan.FromMilliseconds(4));
-        _runtime.Step(gameTime.ElapsedGameTime.TotalSeconds);
+        _runtime.Step(elapsed);
         if (_options.ExitAfter is { } exitAfter && _sinceStart.Elapsed.TotalSeconds >= exitAfter) Exit();
         base.Update(gameTime);
     }
@@ -180,6 +200,7 @@ public sealed class EmberwakeGame : Game
         _audio?.Dispose();
         _fonts.Dispose();
         _art.Dispose();
+        _activation?.Dispose();
         base.UnloadContent();
     }
 }

@@ -42,8 +42,14 @@ public sealed class DesktopDevice : IDevice
     }
 
     private (int FramesPerSecond, bool VerticalSync)? _pendingFrameRate;
+    private readonly Stopwatch _pace = Stopwatch.StartNew();
+    private double _frameSeconds = 1.0 / DefaultFramesPerSecond;
+    private double _nextFrameAt;
 
-    /// <summary>Taken up by <see cref="ApplyPending"/> on the main thread, since the run may be set up on another.</summary>
+    /// <summary>The frame rate held until the game asks for another.</summary>
+    public const int DefaultFramesPerSecond = 60;
+
+    /// <summary>Taken up by <see cref="ApplyPending"/> at the start of the next frame; 0 or less runs unlimited.</summary>
     public void SetTargetFrameRate(int framesPerSecond, bool verticalSync) => _pendingFrameRate = (framesPerSecond, verticalSync);
 
     /// <summary>Applies what was asked of the window; called by the host at the start of each frame.</summary>
@@ -51,11 +57,28 @@ public sealed class DesktopDevice : IDevice
     {
         if (_pendingFrameRate is not { } rate) return;
         _pendingFrameRate = null;
-        _game.IsFixedTimeStep = rate.FramesPerSecond > 0;
-        if (rate.FramesPerSecond > 0) _game.TargetElapsedTime = TimeSpan.FromSeconds(1.0 / rate.FramesPerSecond);
+        _frameSeconds = rate.FramesPerSecond > 0 ? 1.0 / rate.FramesPerSecond : 0;
+        _nextFrameAt = 0;
         if (_graphics.SynchronizeWithVerticalRetrace == rate.VerticalSync) return;
         _graphics.SynchronizeWithVerticalRetrace = rate.VerticalSync;
         _graphics.ApplyChanges();
+    }
+
+    /// <summary>
+    /// Holds the frame rate: called by the host at the start of each frame, it sleeps until that
+    /// frame is due. Frames are due at a steady interval, so a short sleep is made up next frame;
+    /// a frame that ran late by more than a whole interval starts a new rhythm instead of rushing.
+    /// </summary>
+    public void WaitForNextFrame()
+    {
+        if (_frameSeconds <= 0) return;
+        double now = _pace.Elapsed.TotalSeconds;
+        if (_nextFrameAt == 0 || now - _nextFrameAt > _frameSeconds) _nextFrameAt = now;
+        double wait = _nextFrameAt - now;
+        // Sleep is coarse, so sleep most of the wait and yield the last millisecond away.
+        if (wait > 0.002) Thread.Sleep(TimeSpan.FromSeconds(wait - 0.001));
+        while (_pace.Elapsed.TotalSeconds < _nextFrameAt) Thread.Yield();
+        _nextFrameAt += _frameSeconds;
     }
 
     public void Quit() => _game.Exit();

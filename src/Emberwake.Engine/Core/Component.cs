@@ -18,9 +18,11 @@ public abstract class Component
     /// <summary>The scene this component's object lives in, or null while detached.</summary>
     public Scene? Scene => SceneObject?.Scene;
 
-    /// <summary>The running game this component belongs to (clock, random source, services).</summary>
-    public GameRuntime Runtime => Scene?.Runtime ?? GameRuntime.Current
-        ?? throw new InvalidOperationException($"{GetType().Name} is not part of a running game.");
+    /// <summary>
+    /// The run this component belongs to (clock, random source, services): its scene's, or, for a
+    /// component not in a scene, the run current on this thread (which fails off the main thread).
+    /// </summary>
+    public GameRuntime Runtime => Scene?.Runtime ?? GameRuntime.RequireCurrent($"{GetType().Name}.Runtime (the component is in no scene)", null);
 
     protected Clock Time => Runtime.Clock;
     protected IRandom Random => Runtime.Random;
@@ -59,7 +61,7 @@ public abstract class Component
 
     public void StopRoutine(RoutineHandle? handle)
     {
-        if (handle != null) handle.IsRunning = false;
+        handle?.End();
     }
 
     public void StopAllRoutines() => Scene?.Routines.StopAll(this);

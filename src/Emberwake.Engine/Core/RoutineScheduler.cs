@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Emberwake.Engine;
 
 /// <summary>
@@ -21,12 +23,12 @@ internal sealed class RoutineScheduler
 
     public void StopAll(Component owner)
     {
-        foreach (var r in _running) if (r.Owner == owner) r.IsRunning = false;
+        foreach (var r in _running) if (r.Owner == owner) r.End();
     }
 
     public void StopAll(SceneObject obj)
     {
-        foreach (var r in _running) if (r.Owner.SceneObject == obj) r.IsRunning = false;
+        foreach (var r in _running) if (r.Owner.SceneObject == obj) r.End();
     }
 
     /// <summary>Resumes every routine whose wait is over; called once per frame.</summary>
@@ -53,8 +55,19 @@ internal sealed class RoutineScheduler
         null or Wait.FrameWait => true,
         Wait.SecondsWait s => (s.RealTime ? clock.RealTime : clock.Time) >= r.ResumeAt - 1e-9,
         Wait.UntilWait u => u.Condition(),
+        Wait.RoutineWait w => !w.Routine.IsRunning && w.Routine.EndFrame < clock.FrameCount,
         _ => true,
     };
+
+    private static readonly ConcurrentDictionary<Type, string> RoutineNames = new();
+
+    /// <summary>"routine Tick" for the body of an iterator method named Tick; looked up once per body class.</summary>
+    private static string RoutineName(IEnumerator<Wait?> body) => RoutineNames.GetOrAdd(body.GetType(), static t =>
+    {
+        string name = t.Name;
+        int open = name.IndexOf('<'), close = name.IndexOf('>');
+        return "routine " + (open == 0 && close > 1 ? name[1..close] : name);
+    });
 
     /// <summary>Runs the body to its next wait; false when it has ended.</summary>
     private static bool Advance(RoutineHandle r, Clock clock)
@@ -66,12 +79,13 @@ internal sealed class RoutineScheduler
         }
         catch (Exception e) when (!(r.Owner.Scene?.Runtime.RethrowComponentErrors ?? false))
         {
-            r.Owner.Scene?.Runtime.Log.Log($"Routine of {r.Owner.GetType().Name} on '{r.Owner.SceneObject.Name}' failed: {e}");
+            // The body's class is named after the iterator method ("<Tick>d__3"); it tells routines apart.
+            r.Owner.Scene?.Runtime.Failures.Record(r.Owner.GetType(), RoutineName(r.Body), e, $"on '{r.Owner.SceneObject.Name}'");
             more = false;
         }
         if (!more || !r.IsRunning)
         {
-            r.IsRunning = false;
+            r.End();
             return false;
         }
         r.Current = r.Body.Current;

@@ -30,6 +30,9 @@ public sealed class Scene
     /// <summary>True once the scene has been activated and until it is unloaded.</summary>
     public bool IsLive { get; private set; }
 
+    /// <summary>True once the scene has been activated, even after it is unloaded: a scene is live once.</summary>
+    internal bool WasActivated { get; private set; }
+
     public ListView<SceneObject> Roots => new(_roots);
 
     internal RoutineScheduler Routines { get; } = new();
@@ -143,7 +146,7 @@ public sealed class Scene
         {
             Component c = obj.Components[i];
             if (c.IsDestroyed) continue;
-            if (c.Awoken) Call(c, static x => x.OnDestroy());
+            if (c.Awoken) Call(c, static x => x.OnDestroy(), nameof(Component.OnDestroy));
             c.IsDestroyed = true;
             Routines.StopAll(c);
         }
@@ -164,7 +167,7 @@ public sealed class Scene
             for (int i = 0; i < n; i++)
             {
                 Component c = _fixedUpdaters[i];
-                if (c.Started && c.IsActiveAndEnabled) Call(c, static x => x.FixedUpdate());
+                if (c.Started && c.IsActiveAndEnabled) Call(c, static x => x.FixedUpdate(), nameof(Component.FixedUpdate));
             }
         }
 
@@ -172,7 +175,7 @@ public sealed class Scene
         for (int i = 0; i < count; i++)
         {
             Component c = _updaters[i];
-            if (c.Started && c.IsActiveAndEnabled) Call(c, static x => x.Update());
+            if (c.Started && c.IsActiveAndEnabled) Call(c, static x => x.Update(), nameof(Component.Update));
         }
 
         Routines.Tick(Runtime.Clock);
@@ -190,7 +193,7 @@ public sealed class Scene
             c.StartQueued = false;
             if (c.Started || !c.IsActiveAndEnabled) continue;
             c.Started = true;
-            Call(c, static x => x.Start());
+            Call(c, static x => x.Start(), nameof(Component.Start));
         }
         _startQueue.Clear();
     }
@@ -221,7 +224,8 @@ public sealed class Scene
             bool visible = c.IsActiveAndEnabled && g != null && g.IsDrawn && g.GetWorldBounds().Overlaps(view);
             if (visible == w.Visible) continue;
             _watchers[i] = w with { Visible = visible };
-            Call(c, visible ? static x => x.OnBecameVisible() : static x => x.OnBecameInvisible());
+            if (visible) Call(c, static x => x.OnBecameVisible(), nameof(Component.OnBecameVisible));
+            else Call(c, static x => x.OnBecameInvisible(), nameof(Component.OnBecameInvisible));
         }
     }
 
@@ -239,6 +243,7 @@ public sealed class Scene
     internal void Activate()
     {
         IsLive = true;
+        WasActivated = true;
         for (int i = 0; i < _roots.Count; i++)
             if (_roots[i].ActiveInHierarchy) ActivateTree(_roots[i]);
     }
@@ -253,6 +258,7 @@ public sealed class Scene
         _destroyQueue.Clear();
         IsLive = false;
         CompactLists();
+        Runtime.Failures.Report();
     }
 
     /// <summary>Called when an object tree joins this scene.</summary>
@@ -307,7 +313,7 @@ public sealed class Scene
             if (c.EnabledCalled && !c.IsDestroyed)
             {
                 c.EnabledCalled = false;
-                Call(c, static x => x.OnDisable());
+                Call(c, static x => x.OnDisable(), nameof(Component.OnDisable));
             }
         }
         Routines.StopAll(obj);
@@ -321,12 +327,12 @@ public sealed class Scene
         {
             c.Awoken = true;
             Register(c);
-            Call(c, static x => x.Awake());
+            Call(c, static x => x.Awake(), nameof(Component.Awake));
         }
         if (c.Enabled && !c.EnabledCalled && c.SceneObject.ActiveInHierarchy && !c.IsDestroyed)
         {
             c.EnabledCalled = true;
-            Call(c, static x => x.OnEnable());
+            Call(c, static x => x.OnEnable(), nameof(Component.OnEnable));
             if (!c.Started && !c.StartQueued)
             {
                 c.StartQueued = true;
@@ -355,11 +361,12 @@ public sealed class Scene
         else if (c.EnabledCalled)
         {
             c.EnabledCalled = false;
-            Call(c, static x => x.OnDisable());
+            Call(c, static x => x.OnDisable(), nameof(Component.OnDisable));
         }
     }
 
-    private void Call(Component c, Action<Component> call)
+    /// <summary>Calls into a component; a failure is recorded against its call site (thrown in tests) and the frame goes on.</summary>
+    private void Call(Component c, Action<Component> call, string method)
     {
         try
         {
@@ -367,7 +374,7 @@ public sealed class Scene
         }
         catch (Exception e) when (!Runtime.RethrowComponentErrors)
         {
-            Runtime.Log.Log($"{c.GetType().Name} on '{c.SceneObject.Name}' failed: {e}");
+            Runtime.Failures.Record(c.GetType(), method, e, $"on '{c.SceneObject.Name}'");
         }
     }
 

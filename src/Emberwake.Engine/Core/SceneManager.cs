@@ -52,24 +52,56 @@ public sealed class SceneManager
 
     /// <summary>
     /// Loads a scene as the only one. With no scene live it happens at once; otherwise at the end
-    /// of the current frame, so the frame that asked finishes in the old scene.
+    /// of the current frame, so the frame that asked finishes in the old scene. Main thread only.
     /// </summary>
     public void LoadScene(string name)
     {
+        _runtime.RequireMainThread($"Loading the scene '{name}'");
         RequireBuilder(name);
-        var op = new SceneLoadOperation(name);
+        Load(new SceneLoadOperation(name), null);
+    }
+
+    /// <summary>
+    /// Makes a scene made by <see cref="Build"/> live as the only one, as <see cref="LoadScene(string)"/>
+    /// does. Main thread only: this is where its components wake.
+    /// </summary>
+    public void LoadScene(Scene built)
+    {
+        _runtime.RequireMainThread($"Loading the scene '{built.Name}'");
+        if (built.Runtime != _runtime) throw new ArgumentException($"The scene '{built.Name}' was built for another run.", nameof(built));
+        if (built.IsLive || built.WasActivated) throw new ArgumentException($"The scene '{built.Name}' has already been live.", nameof(built));
+        Load(new SceneLoadOperation(built.Name), built);
+    }
+
+    private void Load(SceneLoadOperation op, Scene? built)
+    {
         if (ActiveScene == null)
         {
-            Activate(Build(name), op);
+            Activate(built ?? Build(op.SceneName), op);
             return;
         }
+        op.Built = built;
         _pending = op;
         _pendingIsAsync = false;
     }
 
-    /// <summary>Starts loading a scene over the next frames; the current one stays live until it activates.</summary>
+    /// <summary>
+    /// Builds a registered scene without making it live: no component is woken. It may run on any
+    /// thread (the host builds the first scene while its window opens), provided the builder only
+    /// touches the scene it is given; static accessors are not reachable there.
+    /// </summary>
+    public Scene Build(string name)
+    {
+        RequireBuilder(name);
+        var scene = new Scene(name, _runtime);
+        _builders[name](scene);
+        return scene;
+    }
+
+    /// <summary>Starts loading a scene over the next frames; the current one stays live until it activates. Main thread only.</summary>
     public SceneLoadOperation LoadSceneAsync(string name)
     {
+        _runtime.RequireMainThread($"Loading the scene '{name}'");
         RequireBuilder(name);
         var op = new SceneLoadOperation(name);
         _pending = op;
@@ -85,7 +117,7 @@ public sealed class SceneManager
         if (!_pendingIsAsync)
         {
             _pending = null;
-            Activate(Build(op.SceneName), op);
+            Activate(op.Built ?? Build(op.SceneName), op);
             return;
         }
 
@@ -103,14 +135,6 @@ public sealed class SceneManager
             _pending = null;
             Activate(op.Built!, op);
         }
-    }
-
-    private Scene Build(string name)
-    {
-        var scene = new Scene(name, _runtime);
-        GameRuntime.Current = _runtime;
-        _builders[name](scene);
-        return scene;
     }
 
     private void Activate(Scene scene, SceneLoadOperation op)

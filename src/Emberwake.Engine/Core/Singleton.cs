@@ -7,10 +7,13 @@ namespace Emberwake.Engine;
 /// </summary>
 public static class Singleton
 {
+    /// <summary>
+    /// The component, or null when the active scene has none. Only on the main thread of an active
+    /// run: anywhere else it throws <see cref="InvalidOperationException"/> naming <c>T.I</c>.
+    /// </summary>
     public static T? Get<T>(string objectName) where T : Component
     {
-        GameRuntime? runtime = GameRuntime.Current;
-        if (runtime == null) return null;
+        GameRuntime runtime = GameRuntime.RequireCurrent(objectName, typeof(T));
         if (runtime.SingletonCache.TryGetValue(typeof(T), out Component? cached) && !cached.IsDestroyed)
             return (T)cached;
 

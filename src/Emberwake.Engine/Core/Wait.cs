@@ -17,6 +17,16 @@ public abstract class Wait
     /// <summary>Resume once the condition holds; it is checked once per frame.</summary>
     public static Wait Until(Func<bool> condition) => new UntilWait(condition);
 
+    /// <summary>
+    /// Resume in the frame after <paramref name="routine"/> has ended (finished, failed or stopped),
+    /// whichever order the two routines run in; one that has already ended resumes the waiter next frame.
+    /// </summary>
+    public static Wait For(RoutineHandle routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        return routine.Completion ??= new RoutineWait(routine);
+    }
+
     internal sealed class FrameWait : Wait { }
 
     internal sealed class SecondsWait : Wait
@@ -31,11 +41,19 @@ public abstract class Wait
         public readonly Func<bool> Condition;
         public UntilWait(Func<bool> condition) => Condition = condition;
     }
+
+    internal sealed class RoutineWait : Wait
+    {
+        public readonly RoutineHandle Routine;
+        public RoutineWait(RoutineHandle routine) => Routine = routine;
+    }
 }
 
-/// <summary>A handle to a running routine, used to stop it.</summary>
+/// <summary>A handle to a running routine, used to stop it or to wait for it.</summary>
 public sealed class RoutineHandle
 {
+    private bool _running = true;
+
     internal RoutineHandle(Component owner, IEnumerator<Wait?> body)
     {
         Owner = owner;
@@ -47,7 +65,19 @@ public sealed class RoutineHandle
     internal Wait? Current;
     internal double ResumeAt;
     internal long StartFrame;
+    internal Wait? Completion;
+
+    /// <summary>The frame in which the routine ended; meaningful once <see cref="IsRunning"/> is false.</summary>
+    internal long EndFrame;
 
     /// <summary>False once the routine has finished or was stopped.</summary>
-    public bool IsRunning { get; internal set; } = true;
+    public bool IsRunning => _running;
+
+    /// <summary>Marks the routine ended in the owner's current frame; it is dropped at the next routine pass.</summary>
+    internal void End()
+    {
+        if (!_running) return;
+        _running = false;
+        EndFrame = Owner.Scene?.Runtime.Clock.FrameCount ?? 0;
+    }
 }

@@ -6,9 +6,8 @@ namespace Emberwake.Tests.Engine;
 
 public class AnimatorTests
 {
-    private static (TestRuntime Game, Animator Animator, List<string> Ended) Figure()
+    private static (Animator Animator, List<string> Ended) Figure(TestRuntime game)
     {
-        var game = new TestRuntime();
         Animator animator = null!;
         var ended = new List<string>();
         game.Load(scene =>
@@ -27,13 +26,14 @@ public class AnimatorTests
                 .OnBool("dead", true, "Dead");
         });
         game.Step();
-        return (game, animator, ended);
+        return (animator, ended);
     }
 
     [Fact]
     public void A_trigger_plays_its_state_once_calls_the_end_and_returns()
     {
-        var (game, animator, ended) = Figure();
+        using var game = new TestRuntime();
+        var (animator, ended) = Figure(game);
         Assert.Equal("Idle", animator.CurrentStateName);
 
         animator.SetTrigger("attack");
@@ -50,7 +50,8 @@ public class AnimatorTests
     [Fact]
     public void Speed_scales_playback_and_a_bool_holds_its_state()
     {
-        var (game, animator, ended) = Figure();
+        using var game = new TestRuntime();
+        var (animator, ended) = Figure(game);
         animator.Speed = 0.5f;
         animator.SetBool("dead", true);
         game.StepSeconds(0.3);

@@ -20,9 +20,8 @@ public class LifecycleTests
         protected override void OnDestroy() => Note("OnDestroy");
     }
 
-    private static (TestRuntime Game, List<string> Lines, SceneObject Parent, SceneObject Child) ParentAndChild()
+    private static (List<string> Lines, SceneObject Parent, SceneObject Child) ParentAndChild(TestRuntime game)
     {
-        var game = new TestRuntime();
         var lines = new List<string>();
         SceneObject parent = null!, child = null!;
         game.Load(scene =>
@@ -32,13 +31,14 @@ public class LifecycleTests
             child = scene.CreateObject("Child", parent);
             child.AddComponent(new Journal { Lines = lines, Tag = "child" });
         });
-        return (game, lines, parent, child);
+        return (lines, parent, child);
     }
 
     [Fact]
     public void Scene_start_wakes_parents_first_and_starts_before_the_first_update()
     {
-        var (game, lines, _, _) = ParentAndChild();
+        using var game = new TestRuntime();
+        var (lines, _, _) = ParentAndChild(game);
         Assert.Equal(new[] { "parent.Awake", "parent.OnEnable", "child.Awake", "child.OnEnable" }, lines);
 
         lines.Clear();
@@ -50,7 +50,8 @@ public class LifecycleTests
     [Fact]
     public void Hiding_disables_children_before_the_parent_and_showing_enables_parent_first()
     {
-        var (game, lines, parent, _) = ParentAndChild();
+        using var game = new TestRuntime();
+        var (lines, parent, _) = ParentAndChild(game);
         game.Step();
         lines.Clear();
 
@@ -67,7 +68,7 @@ public class LifecycleTests
     [Fact]
     public void An_object_created_hidden_wakes_only_when_first_shown()
     {
-        var game = new TestRuntime();
+        using var game = new TestRuntime();
         var lines = new List<string>();
         SceneObject hidden = null!;
         game.Load(scene =>
@@ -88,7 +89,8 @@ public class LifecycleTests
     [Fact]
     public void Destroy_happens_at_the_end_of_the_frame_children_first()
     {
-        var (game, lines, parent, child) = ParentAndChild();
+        using var game = new TestRuntime();
+        var (lines, parent, child) = ParentAndChild(game);
         game.Step();
         lines.Clear();
 
@@ -104,7 +106,7 @@ public class LifecycleTests
     [Fact]
     public void Destroy_after_a_delay_waits_exactly_that_long_on_the_game_clock()
     {
-        var game = new TestRuntime();
+        using var game = new TestRuntime();
         SceneObject popup = null!;
         game.Load(scene => popup = scene.CreateObject("Popup"));
         game.Scene.Destroy(popup, 0.5f);
@@ -118,7 +120,7 @@ public class LifecycleTests
     [Fact]
     public void Instantiated_copies_are_named_clone_and_join_the_running_scene()
     {
-        var game = new TestRuntime();
+        using var game = new TestRuntime();
         var lines = new List<string>();
         game.Load(_ => { });
         var template = new Prefab("Mimic", () =>
@@ -138,7 +140,7 @@ public class LifecycleTests
     [Fact]
     public void Find_sees_only_shown_objects_while_find_including_inactive_sees_all()
     {
-        var game = new TestRuntime();
+        using var game = new TestRuntime();
         game.Load(scene =>
         {
             SceneObject panel = scene.CreateObject("Panel");

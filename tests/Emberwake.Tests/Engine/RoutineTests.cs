@@ -32,18 +32,18 @@ public class RoutineTests
         }
     }
 
-    private static (TestRuntime Game, Host Host) Setup()
+    private static Host Setup(TestRuntime game)
     {
-        var game = new TestRuntime();
         Host host = null!;
         game.Load(scene => host = scene.CreateObject("Host").AddComponent<Host>());
-        return (game, host);
+        return host;
     }
 
     [Fact]
     public void A_delayed_hit_lands_after_its_delay_and_not_before()
     {
-        var (game, host) = Setup();
+        using var game = new TestRuntime();
+        Host host = Setup(game);
         host.StartRoutine(host.DelayedHit(0.3f));
         Assert.Equal(new[] { "attack" }, host.Events); // runs to its first wait at once
 
@@ -56,7 +56,8 @@ public class RoutineTests
     [Fact]
     public void Game_seconds_follow_the_time_scale_but_real_seconds_do_not()
     {
-        var (game, host) = Setup();
+        using var game = new TestRuntime();
+        Host host = Setup(game);
         game.Runtime.Clock.TimeScale = 0f;
         host.StartRoutine(host.DelayedHit(0.1f));
         host.StartRoutine(host.RealDelay(0.1f));
@@ -67,7 +68,8 @@ public class RoutineTests
     [Fact]
     public void A_frame_wait_resumes_once_per_frame_starting_with_the_next_frame()
     {
-        var (game, host) = Setup();
+        using var game = new TestRuntime();
+        Host host = Setup(game);
         game.Step(); // frame 1
         host.StartRoutine(host.Frames(3));
         game.Step(3);
@@ -77,7 +79,8 @@ public class RoutineTests
     [Fact]
     public void Stopped_hidden_and_destroyed_owners_end_their_routines()
     {
-        var (game, host) = Setup();
+        using var game = new TestRuntime();
+        Host host = Setup(game);
         RoutineHandle stopped = host.StartRoutine(host.DelayedHit(0.1f));
         host.StopRoutine(stopped);
         game.StepSeconds(0.2);

@@ -22,7 +22,7 @@ public class SceneManagerTests
     [Fact]
     public void An_asynchronous_load_reports_progress_up_to_point_nine_then_replaces_the_scene()
     {
-        var game = new TestRuntime();
+        using var game = new TestRuntime();
         game.Runtime.Services.Set<IScenePreloader>(new QuarterPreloader());
         Marker old = null!;
         game.Runtime.Scenes.Register("Next", scene => scene.CreateObject("NextRoot"));
@@ -44,7 +44,7 @@ public class SceneManagerTests
     [Fact]
     public void A_scene_waits_at_point_nine_while_activation_is_held_back()
     {
-        var game = new TestRuntime();
+        using var game = new TestRuntime();
         game.Runtime.Scenes.Register("Next", _ => { });
         game.Load(_ => { });
         SceneLoadOperation op = game.Runtime.Scenes.LoadSceneAsync("Next");
@@ -60,7 +60,7 @@ public class SceneManagerTests
     [Fact]
     public void Loading_an_unknown_scene_says_which()
     {
-        var game = new TestRuntime();
+        using var game = new TestRuntime();
         var e = Assert.Throws<ArgumentException>(() => game.Runtime.Scenes.LoadScene("Nowhere"));
         Assert.Contains("Nowhere", e.Message);
     }

@@ -10,10 +10,17 @@ public class SingletonTests
         public static Hub? I => Singleton.Get<Hub>("GameStatus");
     }
 
+    private static Hub LoadHub(TestRuntime game)
+    {
+        Hub hub = null!;
+        game.Load(scene => hub = scene.CreateObject("GameStatus").AddComponent<Hub>());
+        return hub;
+    }
+
     [Fact]
     public void The_accessor_caches_and_finds_again_after_the_cached_one_is_destroyed()
     {
-        var game = new TestRuntime();
+        using var game = new TestRuntime();
         Hub first = null!;
         game.Load(scene =>
         {
@@ -30,18 +37,52 @@ public class SingletonTests
     }
 
     [Fact]
-    public async Task Two_runs_side_by_side_never_see_each_others_instances()
+    public void Runs_on_their_own_threads_each_see_only_their_own_instance()
     {
-        async Task<bool> Run()
+        using var game = new TestRuntime();
+        Hub mine = LoadHub(game);
+        var seen = new bool[4];
+        var threads = new Thread[seen.Length];
+        using var allBuilt = new Barrier(seen.Length);
+        for (int i = 0; i < threads.Length; i++)
+        {
+            int n = i;
+            threads[i] = new Thread(() =>
+            {
+                using var other = new TestRuntime();
+                Hub theirs = LoadHub(other);
+                allBuilt.SignalAndWait(); // every run exists before any looks
+                other.Step();
+                seen[n] = ReferenceEquals(Hub.I, theirs);
+            });
+            threads[i].Start();
+        }
+        foreach (Thread t in threads) t.Join();
+
+        Assert.All(seen, Assert.True);
+        Assert.Same(mine, Hub.I); // none of them repointed this one
+    }
+
+    [Fact]
+    public void The_accessor_fails_off_the_main_thread_and_after_the_run_ends()
+    {
+        var game = new TestRuntime();
+        LoadHub(game);
+
+        // Code resumed on a pool thread after an await does not find the run. The test waits
+        // blocking, so its own thread (its run's main thread) cannot be the one that resumes.
+        Task<Hub?> resumed = Task.Run(async () =>
         {
             await Task.Yield();
-            var game = new TestRuntime();
-            Hub mine = null!;
-            game.Load(scene => mine = scene.CreateObject("GameStatus").AddComponent<Hub>());
-            await Task.Delay(5);
-            return ReferenceEquals(Hub.I, mine);
-        }
-        bool[] results = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Task.Run(Run)));
-        Assert.All(results, Assert.True);
+            return Hub.I;
+        });
+        var offThread = Assert.Throws<InvalidOperationException>(() => resumed.GetAwaiter().GetResult());
+        Assert.Contains("Hub.I", offThread.Message);
+        Assert.Contains("main thread", offThread.Message);
+
+        game.Dispose();
+        var ended = Assert.Throws<InvalidOperationException>(() => Hub.I);
+        Assert.Contains("Hub.I", ended.Message);
+        Assert.Contains("no run", ended.Message);
     }
 }

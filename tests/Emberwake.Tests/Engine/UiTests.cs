@@ -25,7 +25,7 @@ public class UiTests
     [Fact]
     public void A_click_presses_the_topmost_button_only_while_it_is_interactable()
     {
-        var game = new TestRuntime();
+        using var game = new TestRuntime();
         int back = 0, front = 0;
         Button frontButton = null!;
         game.Load(scene =>
@@ -48,7 +48,7 @@ public class UiTests
     [Fact]
     public void A_press_shows_the_pressed_sprite_and_releasing_elsewhere_does_not_click()
     {
-        var game = new TestRuntime();
+        using var game = new TestRuntime();
         int clicks = 0;
         Button button = null!;
         game.Load(scene =>
@@ -78,7 +78,7 @@ public class UiTests
     [Fact]
     public void A_label_on_a_button_follows_the_press_and_the_button_still_clicks()
     {
-        var game = new TestRuntime();
+        using var game = new TestRuntime();
         int clicks = 0;
         PressRecorder label = null!;
         game.Load(scene =>
@@ -97,7 +97,7 @@ public class UiTests
     [Fact]
     public void Dragging_inside_a_scroll_view_scrolls_and_cancels_the_press()
     {
-        var game = new TestRuntime();
+        using var game = new TestRuntime();
         int clicks = 0;
         ScrollView scroll = null!;
         game.Load(scene =>
@@ -141,7 +141,7 @@ public class UiTests
     [Fact]
     public void Anchors_place_rectangles_inside_their_parent()
     {
-        var game = new TestRuntime();
+        using var game = new TestRuntime();
         SceneObject child = null!;
         game.Load(scene =>
         {

@@ -16,7 +16,7 @@ public class VisibilityTests
     [Fact]
     public void A_sprite_reports_entering_and_leaving_the_view_and_being_hidden()
     {
-        var game = new TestRuntime();
+        using var game = new TestRuntime();
         SceneObject arrow = null!;
         Watcher watcher = null!;
         game.Load(scene =>

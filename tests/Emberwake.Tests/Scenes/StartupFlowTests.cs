@@ -75,7 +75,11 @@ public sealed class StartupFlowTests : IDisposable
         public string Counter(string counter) =>
             Game.Scene.Find(counter)?.FindChild("Amount")?.GetComponent<Text>()?.Value ?? "(not shown)";
 
-        public void Dispose() => _services.Dispose();
+        public void Dispose()
+        {
+            _services.Dispose();
+            Game.Dispose();
+        }
     }
 
     [Fact]

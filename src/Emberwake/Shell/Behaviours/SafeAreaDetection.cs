@@ -29,18 +29,12 @@ public sealed class SafeAreaDetection : Component
 
     /// <summary>
     /// Raised in the frame the safe area changes, with the new one. Subscribing reaches the run
-    /// current on this thread of execution (<see cref="GameRuntime.Current"/>); with none, it does nothing.
+    /// current on this thread (<see cref="GameRuntime.Current"/>), so it works only on a run's main thread.
     /// </summary>
     public static event SafeAreaChanged? OnSafeAreaChanged
     {
-        add
-        {
-            if (GameRuntime.Current is { } runtime) SafeAreaEvents.Of(runtime).Changed += value;
-        }
-        remove
-        {
-            if (GameRuntime.Current is { } runtime) SafeAreaEvents.Of(runtime).Changed -= value;
-        }
+        add => SafeAreaEvents.Of(GameRuntime.Current).Changed += value;
+        remove => SafeAreaEvents.Of(GameRuntime.Current).Changed -= value;
     }
 
     protected override void Awake() => _safeArea = Runtime.Screen.SafeArea;

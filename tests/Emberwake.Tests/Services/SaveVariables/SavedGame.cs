@@ -11,10 +11,13 @@ namespace Emberwake.Tests.Services.SaveVariables;
 /// to "SaveVariablesRoot". Every save request reaches the disk at once, so starting again without
 /// any flush is what a crash right after the last write would leave.
 /// </summary>
-internal sealed class SavedGame
+internal sealed class SavedGame : IDisposable
 {
-    public SavedGame(string dataFolder, bool developmentBuild = false, string? cloudFolder = null, bool signIn = false)
+    /// <param name="owner">Collects the runs of one test, so the test can end them all when it ends.</param>
+    public SavedGame(string dataFolder, bool developmentBuild = false, string? cloudFolder = null, bool signIn = false, List<IDisposable>? owner = null)
     {
+        _owner = owner;
+        owner?.Add(this);
         DataFolder = dataFolder;
         CloudFolder = cloudFolder;
         Cloud = new LocalCloudSave(
@@ -45,6 +48,8 @@ internal sealed class SavedGame
         Rewards = StoreVariables.I!;
     }
 
+    private readonly List<IDisposable>? _owner;
+
     public TestRuntime Test { get; } = new();
     public List<string> Log { get; } = new();
     public string DataFolder { get; }
@@ -55,8 +60,15 @@ internal sealed class SavedGame
     public SpellsVariables Spells { get; }
     public StoreVariables Rewards { get; }
 
-    /// <summary>The game started again on the same computer.</summary>
-    public SavedGame Restart(bool developmentBuild = false) => new(DataFolder, developmentBuild, CloudFolder);
+    /// <summary>The game started again on the same computer; this run ends first, as a quit would end it.</summary>
+    public SavedGame Restart(bool developmentBuild = false)
+    {
+        Dispose();
+        return new(DataFolder, developmentBuild, CloudFolder, owner: _owner);
+    }
+
+    /// <summary>Ends the run's activation on this thread.</summary>
+    public void Dispose() => Test.Dispose();
 
     public void PumpService()
     {

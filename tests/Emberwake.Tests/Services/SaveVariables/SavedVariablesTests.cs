@@ -8,10 +8,15 @@ namespace Emberwake.Tests.Services.SaveVariables;
 public sealed class SavedVariablesTests : IDisposable
 {
     private readonly TempFolder _folder = new();
+    private readonly List<IDisposable> _runs = new();
 
-    public void Dispose() => _folder.Dispose();
+    public void Dispose()
+    {
+        foreach (IDisposable run in _runs) run.Dispose();
+        _folder.Dispose();
+    }
 
-    private SavedGame Start(bool developmentBuild = false) => new(_folder.Root, developmentBuild);
+    private SavedGame Start(bool developmentBuild = false) => new(_folder.Root, developmentBuild, owner: _runs);
 
     private static int[] SpellLevels(SpellsVariables s) => new[]
     {
@@ -277,14 +282,14 @@ public sealed class SavedVariablesTests : IDisposable
     public void Playing_on_a_second_computer_keeps_the_highest_levels_and_the_latest_moves()
     {
         string cloud = _folder.Path("cloud");
-        SavedGame home = new(_folder.Path("home"), cloudFolder: cloud, signIn: true);
+        SavedGame home = new(_folder.Path("home"), cloudFolder: cloud, signIn: true, owner: _runs);
         (home.Progress.level, home.Progress.maxLevel, home.Progress.luciusLevel, home.Progress.coins) = (40, 40, 10, 90_000);
         home.Progress.setEquipedHelmet("Lucius", "helmet-from-home");
         home.Spells.healLevel = 5;
         home.Spells.luciusSpellSelected = "lucius_poisonrain";
 
         // The laptop starts offline, plays a little, and signs in from the battle later.
-        SavedGame laptop = new(_folder.Path("laptop"), cloudFolder: cloud);
+        SavedGame laptop = new(_folder.Path("laptop"), cloudFolder: cloud, owner: _runs);
         laptop.Games.Online = false;
         laptop.Games.Initialize(cloudSave: true, autoSignIn: true, autoCloudLoad: true);
         laptop.PumpService();
@@ -303,6 +308,6 @@ public sealed class SavedVariablesTests : IDisposable
             Assert.Equal((5, "lucius_webarrow"), (game.Spells.healLevel, game.Spells.luciusSpellSelected));
         }
         SeesMergedState(laptop);
-        SeesMergedState(new SavedGame(_folder.Path("new computer"), cloudFolder: cloud, signIn: true));
+        SeesMergedState(new SavedGame(_folder.Path("new computer"), cloudFolder: cloud, signIn: true, owner: _runs));
     }
 }

@@ -18,7 +18,7 @@ public sealed class ShowOnceFlagTests : IDisposable
     /// <summary>Starts the game with a fight-tutorial hint carrying a show-once flag; true when the hint is shown.</summary>
     private bool StartShowsHint()
     {
-        var game = new TestRuntime();
+        using var game = new TestRuntime();
         game.Runtime.Services.Set<IKeyValueStore>(Store());
         SceneObject hint = null!;
         game.Load(scene =>

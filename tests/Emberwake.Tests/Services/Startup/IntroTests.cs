@@ -8,9 +8,8 @@ namespace Emberwake.Tests.Services.Startup;
 
 public class IntroTests
 {
-    private static (TestRuntime Game, MemoryKeyValueStore Store) Intro(out Button skip, out OnIntroAnimationEnd end)
+    private static MemoryKeyValueStore Intro(TestRuntime game, out Button skip, out OnIntroAnimationEnd end)
     {
-        var game = new TestRuntime();
         var store = new MemoryKeyValueStore();
         game.Runtime.Services.Set<IKeyValueStore>(store);
         game.Runtime.Scenes.Register(LevelLoader.BattleScene, scene => scene.CreateObject("Battle"));
@@ -25,18 +24,20 @@ public class IntroTests
         }, "Intro");
         skip = b;
         end = e;
-        return (game, store);
+        return store;
     }
 
     [Fact]
     public void Skipping_the_intro_and_letting_it_end_both_lead_to_the_battle()
     {
-        var (game, _) = Intro(out Button skip, out _);
+        using var game = new TestRuntime();
+        Intro(game, out Button skip, out _);
         skip.Press();
         game.Step();
         Assert.Equal(LevelLoader.BattleScene, game.Scene.Name);
 
-        var (ended, _) = Intro(out _, out OnIntroAnimationEnd end);
+        using var ended = new TestRuntime();
+        Intro(ended, out _, out OnIntroAnimationEnd end);
         end.LoadLevel();
         ended.Step();
         Assert.Equal(LevelLoader.BattleScene, ended.Scene.Name);
@@ -45,7 +46,7 @@ public class IntroTests
     [Fact]
     public void The_camp_hand_over_hides_the_intro_shows_the_campfire_and_marks_the_intro_passed()
     {
-        var game = new TestRuntime();
+        using var game = new TestRuntime();
         var store = new MemoryKeyValueStore();
         game.Runtime.Services.Set<IKeyValueStore>(store);
         SceneObject campfire = null!, intro = null!;

@@ -9,7 +9,7 @@ namespace Emberwake.Tests.Services.Startup;
 public class LevelLoaderTests
 {
     /// <summary>A login screen reduced to what the loader drives, and a battle scene that just marks its arrival.</summary>
-    private sealed class Fixture
+    private sealed class Fixture : IDisposable
     {
         public readonly TestRuntime Game = new();
         public readonly FakeGamesService Service = new();
@@ -49,12 +49,14 @@ public class LevelLoaderTests
         {
             for (int i = 0; i < maxFrames && !InBattle; i++) Game.Step();
         }
+
+        public void Dispose() => Game.Dispose();
     }
 
     [Fact]
     public void A_new_player_sees_the_sign_in_button_only_once_the_service_has_initialized()
     {
-        var f = new Fixture();
+        using var f = new Fixture();
         Assert.Equal((true, false, false), f.Service.Initialized);
         f.Game.Step(3);
         Assert.False(f.Buttons.ActiveSelf);
@@ -81,7 +83,7 @@ public class LevelLoaderTests
     [Fact]
     public void A_returning_player_offline_reaches_the_battle_without_pressing_anything()
     {
-        var f = new Fixture(signedInKey: 1);
+        using var f = new Fixture(signedInKey: 1);
         Assert.Equal((true, true, true), f.Service.Initialized);
         f.Service.RaiseInitialized();
         f.Game.Step();
@@ -97,7 +99,7 @@ public class LevelLoaderTests
     [Fact]
     public void A_declined_sign_in_still_loads_the_battle_and_offers_the_button_next_start()
     {
-        var f = new Fixture();
+        using var f = new Fixture();
         f.Service.RaiseInitialized();
         f.SignIn.Press();
         f.Service.RaiseSignInFailed();
@@ -118,7 +120,7 @@ public class LevelLoaderTests
         System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.InvariantCulture;
         try
         {
-            var f = new Fixture();
+            using var f = new Fixture();
             f.Loader.ShowProgress(progress);
             Assert.Equal(fill, f.Loader.slider!.FillAmount, 5);
             Assert.Equal(text, f.Loader.progressText!.Value);
@@ -132,7 +134,7 @@ public class LevelLoaderTests
     [Fact]
     public void A_load_complete_signal_after_the_login_scene_is_gone_loads_nothing_again()
     {
-        var f = new Fixture(signedInKey: 1);
+        using var f = new Fixture(signedInKey: 1);
         f.Service.RaiseCloudLoad(true);
         f.StepUntilBattle();
         Scene battle = f.Game.Scene;

@@ -17,7 +17,7 @@ public class BackKeyTests
     [InlineData("Credits")]
     public void Back_key_returns_to_the_main_screen_and_closes_every_side_panel(string openPanel)
     {
-        var world = new ShellWorld();
+        using var world = new ShellWorld();
         SceneObject main = null!;
         var panels = new Dictionary<string, SceneObject>();
         world.Load(scene =>
@@ -50,7 +50,7 @@ public class BackKeyTests
     [Fact]
     public void BackBtn_shows_its_canvas_on_the_back_key_only()
     {
-        var world = new ShellWorld();
+        using var world = new ShellWorld();
         SceneObject canvas = null!;
         world.Load(scene =>
         {
@@ -69,7 +69,7 @@ public class BackKeyTests
     [Fact]
     public void OpenClose02_closes_one_screen_and_opens_the_other_on_the_back_key()
     {
-        var world = new ShellWorld();
+        using var world = new ShellWorld();
         SceneObject settings = null!, hud = null!;
         world.Load(scene =>
         {

@@ -11,7 +11,7 @@ public class DestroyAfterSecondsTests
     [InlineData(3)]
     public void A_dialog_is_destroyed_exactly_its_delay_after_it_was_created(int seconds)
     {
-        var world = new ShellWorld();
+        using var world = new ShellWorld();
         SceneObject dialog = null!, message = null!;
         world.Load(scene =>
         {

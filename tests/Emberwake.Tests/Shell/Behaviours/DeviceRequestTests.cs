@@ -10,7 +10,7 @@ public class DeviceRequestTests
     [Fact]
     public void Quit_button_asks_the_device_to_quit_then_logs_CloseApp()
     {
-        var world = new ShellWorld();
+        using var world = new ShellWorld();
         Button quit = null!;
         world.Load(scene =>
         {
@@ -30,7 +30,7 @@ public class DeviceRequestTests
     [Fact]
     public void Link_button_opens_its_address_in_the_browser()
     {
-        var world = new ShellWorld();
+        using var world = new ShellWorld();
         Button button = null!;
         world.Load(scene =>
         {

@@ -9,7 +9,7 @@ public class FixActivationsTests
     [Fact]
     public void Showing_the_screen_shows_the_actives_then_hides_the_deactives()
     {
-        var world = new ShellWorld();
+        using var world = new ShellWorld();
         SceneObject screen = null!, tabs = null!, popup = null!, both = null!;
         world.Load(scene =>
         {
@@ -36,7 +36,7 @@ public class FixActivationsTests
     [Fact]
     public void A_screen_without_lists_shows_without_trouble()
     {
-        var world = new ShellWorld();
+        using var world = new ShellWorld();
         SceneObject screen = null!;
         world.Load(scene => screen = scene.CreateObject("Screen"));
         screen.AddComponent<FixActivations>();
@@ -51,7 +51,7 @@ public class FixActivationsTests
     [Fact]
     public void OnStart_shows_the_hidden_game_state_object()
     {
-        var world = new ShellWorld();
+        using var world = new ShellWorld();
         SceneObject gameStatus = null!;
         FixActivations fix = null!;
         world.Load(scene =>

@@ -10,7 +10,7 @@ public class OneClickButtonTests
     [Fact]
     public void A_one_click_button_cannot_be_pressed_a_second_time()
     {
-        var world = new ShellWorld();
+        using var world = new ShellWorld();
         Button claim = null!;
         int claims = 0;
         world.Load(scene =>

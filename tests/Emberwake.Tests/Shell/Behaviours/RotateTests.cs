@@ -12,7 +12,7 @@ public class RotateTests
     [InlineData(90, 150f)]
     public void Spins_about_the_vertical_axis_at_100_degrees_per_second(int frames, float degrees)
     {
-        var world = new ShellWorld();
+        using var world = new ShellWorld();
         SceneObject coin = null!;
         world.Load(scene =>
         {

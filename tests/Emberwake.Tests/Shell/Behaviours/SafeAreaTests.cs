@@ -1,6 +1,7 @@
 using Emberwake.Engine;
 using Emberwake.Shell;
 using Emberwake.Tests.Shell.Support;
+using Emberwake.Tests.Support;
 
 namespace Emberwake.Tests.Shell.Behaviours;
 
@@ -11,9 +12,8 @@ public class SafeAreaTests
     private static readonly Rect NotchOnLeft = new(120, 0, 960, 1920);
     private static readonly Rect NotchOnRight = new(0, 0, 960, 1920);
 
-    private static (ShellWorld World, SceneObject Hud, SceneObject Menu) Build()
+    private static (SceneObject Hud, SceneObject Menu) Build(ShellWorld world)
     {
-        var world = new ShellWorld();
         world.Runtime.Screen.SafeArea = NotchAtTop;
         SceneObject hud = null!, menu = null!;
         world.Load(scene =>
@@ -28,7 +28,7 @@ public class SafeAreaTests
                 panel.AddComponent<SafeAreaPanel>();
             }
         });
-        return (world, hud, menu);
+        return (hud, menu);
     }
 
     private static void AssertCovers(Rect expected, SceneObject panel)
@@ -43,7 +43,8 @@ public class SafeAreaTests
     [Fact]
     public void Panels_cover_the_safe_area_from_the_start()
     {
-        var (_, hud, menu) = Build();
+        using var world = new ShellWorld();
+        var (hud, menu) = Build(world);
 
         AssertCovers(NotchAtTop, hud);
         AssertCovers(NotchAtTop, menu);
@@ -52,7 +53,8 @@ public class SafeAreaTests
     [Fact]
     public void A_new_safe_area_moves_every_shown_panel_in_the_same_frame()
     {
-        var (world, hud, menu) = Build();
+        using var world = new ShellWorld();
+        var (hud, menu) = Build(world);
         world.Test.Step();
 
         world.Runtime.Screen.SafeArea = NotchOnLeft;
@@ -65,7 +67,8 @@ public class SafeAreaTests
     [Fact]
     public void A_hidden_panel_stops_following_the_safe_area()
     {
-        var (world, hud, menu) = Build();
+        using var world = new ShellWorld();
+        var (hud, menu) = Build(world);
         world.Test.Step();
         menu.SetActive(false);
 
@@ -77,20 +80,27 @@ public class SafeAreaTests
     }
 
     [Fact]
-    public void The_static_event_belongs_to_the_current_run()
+    public void The_static_event_belongs_to_the_run_of_the_thread_that_subscribes()
     {
-        var (world, _, _) = Build();
+        using var world = new ShellWorld();
+        Build(world);
         var heard = new List<Rect>();
         SafeAreaChanged listener = heard.Add;
         SafeAreaDetection.OnSafeAreaChanged += listener;
-        var other = new ShellWorld(); // a second run on this thread becomes the current one
-        other.Load(scene => scene.CreateObject("System").AddComponent<SafeAreaDetection>());
 
-        other.Runtime.Screen.SafeArea = NotchOnLeft;
-        other.Test.Step();
+        // A second run on its own main thread changes its safe area; the first run's listener hears nothing.
+        TestRuntime.OnOwnThread(() =>
+        {
+            using var other = new ShellWorld();
+            other.Load(scene => scene.CreateObject("System").AddComponent<SafeAreaDetection>());
+            other.Runtime.Screen.SafeArea = NotchOnLeft;
+            other.Test.Step();
+        });
         world.Runtime.Screen.SafeArea = NotchOnRight;
         world.Test.Step();
 
         Assert.Equal(new[] { NotchOnRight }, heard);
+        // Off any run's main thread there is no run to subscribe to.
+        Assert.Throws<InvalidOperationException>(() => TestRuntime.OnOwnThread(() => SafeAreaDetection.OnSafeAreaChanged += listener));
     }
 }

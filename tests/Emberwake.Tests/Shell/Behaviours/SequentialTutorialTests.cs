@@ -10,7 +10,7 @@ public class SequentialTutorialTests
     [Fact]
     public void Steps_follow_one_another_and_nothing_shows_after_the_last()
     {
-        var world = new ShellWorld();
+        using var world = new ShellWorld();
         SceneObject[] steps = null!;
         Button closeSecond = null!;
         SequentialTutorial tutorial = null!;

@@ -13,7 +13,7 @@ public class TextMove02Tests
     public void Pressing_lowers_the_label_of_an_interactable_button_and_releasing_restores_it(
         bool interactable, float lowered, int pressesAndClicksHeard)
     {
-        var world = new ShellWorld();
+        using var world = new ShellWorld();
         Button button = null!;
         SceneObject label = null!;
         int presses = 0;

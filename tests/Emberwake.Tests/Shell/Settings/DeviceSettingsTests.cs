@@ -8,7 +8,7 @@ public class DeviceSettingsTests
     [Fact]
     public void On_creation_the_game_asks_for_60_fps_without_vsync_and_a_screen_that_stays_awake()
     {
-        var world = new ShellWorld();
+        using var world = new ShellWorld();
         world.Load(scene =>
         {
             var system = scene.CreateObject("System");

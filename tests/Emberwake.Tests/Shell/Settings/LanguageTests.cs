@@ -22,7 +22,7 @@ public class LanguageTests
     [InlineData("", LanguageCodes.English)]
     public void The_system_language_sets_and_stores_the_game_language(string systemLanguage, int expected)
     {
-        var world = new ShellWorld(systemLanguage);
+        using var world = new ShellWorld(systemLanguage);
         Text title = null!;
         world.Load(scene =>
         {
@@ -43,7 +43,7 @@ public class LanguageTests
     [InlineData("chDialogButton", LanguageCodes.Chinese, "开始")]
     public void A_dialog_choice_switches_the_texts_at_once_without_storing_it(string choice, int language, string shownText)
     {
-        var world = new ShellWorld("fr-FR");
+        using var world = new ShellWorld("fr-FR");
         LoginScreen login = LoadLogin(world);
         world.Test.Step();
         int storedBefore = world.Store.GetInt("GameLanguage", -1);
@@ -63,14 +63,15 @@ public class LanguageTests
     public void After_a_restart_the_system_language_applies_again()
     {
         var store = new MemoryKeyValueStore();
-        var first = new ShellWorld("en-US", store);
+        using var first = new ShellWorld("en-US", store);
         LoginScreen login = LoadLogin(first);
         first.Test.Step();
         first.Test.Click(login.En.SceneObject);
         first.Test.Click(login.Dialog.FindChild("chDialogButton")!);
         Assert.Equal(LanguageCodes.Chinese, first.Localization.CurrentLanguage);
 
-        var second = new ShellWorld("en-US", store);
+        first.Dispose(); // the game quits
+        using var second = new ShellWorld("en-US", store);
         LoginScreen again = LoadLogin(second);
         second.Test.Step();
 
@@ -84,7 +85,7 @@ public class LanguageTests
     [InlineData(LanguageCodes.Chinese, "chLoginButton")]
     public void The_login_screen_shows_exactly_the_flag_of_the_current_language(int language, string flag)
     {
-        var world = new ShellWorld();
+        using var world = new ShellWorld();
         LoginScreen login = LoadLogin(world);
         world.Test.Step();
 

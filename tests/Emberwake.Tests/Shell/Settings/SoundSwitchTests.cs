@@ -71,7 +71,7 @@ public class SoundSwitchTests
     [InlineData(1, false)]
     public void The_stored_music_switch_decides_whether_the_game_starts_with_music(int? stored, bool plays)
     {
-        var world = new ShellWorld();
+        using var world = new ShellWorld();
         if (stored is { } value) world.Store.SetInt(MusicScript.MUTED_MUSIC, value);
 
         SettingsScreen screen = Load(world);
@@ -87,7 +87,7 @@ public class SoundSwitchTests
     [InlineData(1, 0)]
     public void The_stored_sound_switch_decides_whether_the_interface_sounds_play(int? stored, int heard)
     {
-        var world = new ShellWorld();
+        using var world = new ShellWorld();
         if (stored is { } value) world.Store.SetInt(SfxScript.MUTED_SFX, value);
 
         SettingsScreen screen = Load(world);
@@ -100,7 +100,7 @@ public class SoundSwitchTests
     [Fact]
     public void The_music_switch_turns_music_off_and_on_and_remembers_it()
     {
-        var world = new ShellWorld();
+        using var world = new ShellWorld();
         SettingsScreen screen = Load(world);
 
         world.Test.Click(screen.MusicOn.SceneObject);
@@ -119,7 +119,7 @@ public class SoundSwitchTests
     [Fact]
     public void The_sound_switch_mutes_and_unmutes_the_six_interface_sounds_and_remembers_it()
     {
-        var world = new ShellWorld();
+        using var world = new ShellWorld();
         SettingsScreen screen = Load(world);
 
         world.Test.Click(screen.SfxOn.SceneObject);
@@ -138,7 +138,7 @@ public class SoundSwitchTests
     [InlineData(false)]
     public void Each_switch_leaves_the_other_kind_of_sound_alone(bool muteMusic)
     {
-        var world = new ShellWorld();
+        using var world = new ShellWorld();
         SettingsScreen screen = Load(world);
 
         world.Test.Click(muteMusic ? screen.MusicOn.SceneObject : screen.SfxOn.SceneObject);

@@ -10,7 +10,7 @@ namespace Emberwake.Tests.Shell.Support;
 /// A test run with the platform services the shell components use: a fake device, an in-memory
 /// device store, a small localization facility and a recording audio player.
 /// </summary>
-internal sealed class ShellWorld
+internal sealed class ShellWorld : IDisposable
 {
     public ShellWorld(string systemLanguage = "en-US", MemoryKeyValueStore? store = null)
     {
@@ -30,6 +30,9 @@ internal sealed class ShellWorld
     public RecordingAudio Audio { get; } = new();
 
     public Scene Load(Action<Scene> build) => Test.Load(build);
+
+    /// <summary>Ends the run's activation on this thread.</summary>
+    public void Dispose() => Test.Dispose();
 
     /// <summary>A full-screen root for layout rectangles.</summary>
     public static SceneObject Canvas(Scene scene)
