@@ -22,13 +22,37 @@ public class RoutineTests
             Events.Add("real");
         }
 
-        public IEnumerator<Wait?> Frames(int count)
+        public IEnumerator<Wait?> Frames(int count, string name = "frame")
         {
             for (int i = 0; i < count; i++)
             {
-                Events.Add("frame " + Time.FrameCount);
+                Events.Add(name + " " + Time.FrameCount);
                 yield return Wait.Frame;
             }
+        }
+
+        public IEnumerator<Wait?> After(RoutineHandle other, string name)
+        {
+            yield return Wait.For(other);
+            Events.Add(name + " " + Time.FrameCount);
+        }
+
+        public IEnumerator<Wait?> Failing()
+        {
+            yield return Wait.Frame;
+            throw new InvalidOperationException("broken");
+        }
+    }
+
+    /// <summary>Starts a routine from its Update in one chosen frame.</summary>
+    private sealed class Starter : Component
+    {
+        public long StartInFrame;
+        public Host Host = null!;
+
+        protected override void Update()
+        {
+            if (Time.FrameCount == StartInFrame) StartRoutine(Host.Frames(3, "started"));
         }
     }
 
@@ -97,5 +121,74 @@ public class RoutineTests
         game.StepSeconds(0.2);
         Assert.False(destroyed.IsRunning);
         Assert.DoesNotContain("hit", host.Events);
+    }
+
+    [Fact]
+    public void A_routine_started_during_update_runs_to_its_first_wait_then_resumes_from_the_next_frame()
+    {
+        using var game = new TestRuntime();
+        Host host = Setup(game);
+        game.Scene.CreateObject("Starter").AddComponent(new Starter { StartInFrame = 2, Host = host });
+
+        game.Step(4);
+
+        // Frame 2's routine pass comes after its updates, yet the new routine waits for frame 3.
+        Assert.Equal(new[] { "started 2", "started 3", "started 4" }, host.Events);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_wait_for_another_routine_resumes_in_the_frame_after_it_ends_whichever_runs_first(bool waiterFirst)
+    {
+        using var game = new TestRuntime();
+        Host host = Setup(game);
+        game.Step(); // frame 1
+        RoutineHandle inner = null!;
+        if (waiterFirst)
+        {
+            // The waiter is ahead in the pass: it checks before the inner routine ends.
+            var late = new RoutineHandle[1];
+            host.StartRoutine(WaitForLater(host, late));
+            late[0] = inner = host.StartRoutine(host.Frames(2, "inner"));
+        }
+        else
+        {
+            inner = host.StartRoutine(host.Frames(2, "inner"));
+            host.StartRoutine(host.After(inner, "after"));
+        }
+
+        game.Step(4);
+
+        // "inner" ends in frame 3's pass (its third resume finds no more frames to wait).
+        Assert.False(inner.IsRunning);
+        Assert.Equal(new[] { "inner 1", "inner 2", "after 4" }, host.Events);
+    }
+
+    private static IEnumerator<Wait?> WaitForLater(Host host, RoutineHandle[] other)
+    {
+        yield return Wait.Frame; // the handle is known by the next frame
+        yield return Wait.For(other[0]);
+        host.Events.Add("after " + host.Runtime.Clock.FrameCount);
+    }
+
+    [Fact]
+    public void A_wait_for_a_stopped_or_failed_routine_resumes_the_frame_after()
+    {
+        using var game = new TestRuntime();
+        game.Runtime.RethrowComponentErrors = false;
+        Host host = Setup(game);
+        game.Step(); // frame 1
+        RoutineHandle stopped = host.StartRoutine(host.Frames(100, "long"));
+        RoutineHandle failing = host.StartRoutine(host.Failing());
+        host.StartRoutine(host.After(stopped, "after stopped"));
+        host.StartRoutine(host.After(failing, "after failed"));
+
+        game.Step(); // frame 2: the failing one throws
+        host.StopRoutine(stopped);
+        game.Step(2);
+
+        Assert.Equal(new[] { "long 1", "long 2", "after stopped 3", "after failed 3" }, host.Events);
+        Assert.Same(Wait.For(stopped), Wait.For(stopped)); // one wait per routine, however often asked
     }
 }
