@@ -42,16 +42,22 @@ public sealed class GameRuntime
     /// <summary>True when the calling thread is the main thread of an active run.</summary>
     public static bool HasCurrent => t_active is { } run && run._mainThread == Thread.CurrentThread;
 
-    /// <summary>A name for messages ("run 3").</summary>
+    /// <summary>A name for messages ("run 3"), numbered in the order runs are created in the process.</summary>
     public string Name { get; }
 
+    /// <summary>Game, real and frame time, advanced once per <see cref="Step"/>.</summary>
     public Clock Clock { get; }
+
+    /// <summary>The run's one random source; a test may swap in a scripted one.</summary>
     public IRandom Random { get; set; }
+
     public ILog Log { get; }
     public InputState Input { get; } = new();
     public ScreenInfo Screen { get; } = new();
     public ServiceRegistry Services { get; } = new();
     public SceneManager Scenes { get; }
+
+    /// <summary>The game's "static" state of this run, fresh with every run.</summary>
     public RunState State { get; } = new();
 
     /// <summary>Failing component calls, logged once per call site and counted after that.</summary>
@@ -164,12 +170,15 @@ public sealed class GameRuntime
         if (_mainThread != Thread.CurrentThread) throw NotHere(what, this);
     }
 
-    /// <summary>The run of the calling thread for a static lookup; <paramref name="accessor"/> names the asker in the message.</summary>
+    /// <summary>
+    /// The run of the calling thread for a static lookup. With an <paramref name="accessor"/> type the
+    /// message names its <c>I</c> and the object <paramref name="what"/> it looks for.
+    /// </summary>
     internal static GameRuntime RequireCurrent(string what, Type? accessor)
     {
         GameRuntime? run = t_active;
         if (run != null && run._mainThread == Thread.CurrentThread) return run;
-        throw NotHere(accessor != null ? accessor.Name + ".I" : what, null);
+        throw NotHere(accessor != null ? $"{accessor.Name}.I (the object '{what}')" : what, null);
     }
 
     private static InvalidOperationException NotHere(string what, GameRuntime? asked)

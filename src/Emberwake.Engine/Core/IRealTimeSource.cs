@@ -14,12 +14,14 @@ public sealed class StopwatchTimeSource : IRealTimeSource
 {
     private readonly long _origin = Stopwatch.GetTimestamp();
 
+    /// <inheritdoc />
     public double Seconds => (Stopwatch.GetTimestamp() - _origin) / (double)Stopwatch.Frequency;
 }
 
 /// <summary>A clock that moves only when told, so a test decides what the wall clock says.</summary>
 public sealed class ManualTimeSource : IRealTimeSource
 {
+    /// <summary>Seconds the test has advanced the clock by; starts at 0.</summary>
     public double Seconds { get; private set; }
 
     /// <summary>Moves the clock forward; a negative amount is refused, since real time never runs back.</summary>

@@ -15,7 +15,9 @@ public sealed class RunActivation : IDisposable
         _activation = activation;
     }
 
+    /// <summary>The run this activation made current.</summary>
     public GameRuntime Runtime { get; }
 
+    /// <summary>Ends this activation; a later activation of the same run is not affected.</summary>
     public void Dispose() => Runtime.Deactivate(_activation);
 }

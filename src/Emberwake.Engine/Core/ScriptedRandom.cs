@@ -13,6 +13,7 @@ public sealed class ScriptedRandom : IRandom
     private readonly Queue<double> _draws = new();
     private int _handedOut;
 
+    /// <summary>A source that will hand out <paramref name="draws"/>, in order, and nothing else.</summary>
     public ScriptedRandom(params double[] draws) => Then(draws);
 
     /// <summary>Queues more draws after the ones already queued.</summary>
