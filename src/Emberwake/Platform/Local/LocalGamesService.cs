@@ -31,11 +31,11 @@ public sealed class LocalGamesService : IGamesService
     private bool _online = true;
     private string _playerId = "";
 
-    public LocalGamesService(string dataFolder, LocalCloudSave cloudSave, Action<string> log, Func<DateTime>? utcNow = null)
+    public LocalGamesService(string dataFolder, LocalCloudSave cloudSave, Action<string> log, Func<DateTime>? utcNow = null, AtomicFile? files = null)
     {
         _cloud = cloudSave;
         _log = log;
-        _profile = new PlayerProfile(Path.Combine(dataFolder, ProfileFileName), log, utcNow ?? (() => DateTime.UtcNow));
+        _profile = new PlayerProfile(Path.Combine(dataFolder, ProfileFileName), log, utcNow ?? (() => DateTime.UtcNow), files);
     }
 
     public event Action? InitializationComplete;
@@ -103,15 +103,16 @@ public sealed class LocalGamesService : IGamesService
 
     private void AttemptSignIn(bool autoCloudLoad, Action<bool>? onResult)
     {
-        if (!Online)
+        string? id = Online ? _profile.PlayerId() : null;
+        if (id == null)
         {
-            _log("Sign-in failed: no network.");
+            _log(Online ? "Sign-in failed: the player profile cannot be opened." : "Sign-in failed: no network.");
             SignInFailed?.Invoke();
             onResult?.Invoke(false);
             if (autoCloudLoad) QueueNext(0, () => CloudLoadComplete?.Invoke(false));
             return;
         }
-        _playerId = _profile.PlayerId();
+        _playerId = id;
         IsSignedIn = true;
         UpdateCloudReachable();
         SignedInChanged?.Invoke(true);
