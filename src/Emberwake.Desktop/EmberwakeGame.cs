@@ -80,6 +80,7 @@ public sealed class EmberwakeGame : Game
         services.Set<IDevice>(_device);
         services.Set<ILocalization>(Platform.Local.LocalizationTable.LoadFolder(Path.Combine(assets, "strings"), _log.Log));
         _ownedServices = LocalPlatform.AddLocalServices(_runtime, _dataFolder, _log.Log);
+        if (_options.SaveStress) SaveStress.Attach(_runtime, _ownedServices, Console.Out);
 
         _runtime.State.Get<Scenes.GalleryScene.Options>().StartPage = _options.GalleryPage - 1;
         GameBoot.RegisterScenes(_runtime);

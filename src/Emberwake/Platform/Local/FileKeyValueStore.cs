@@ -100,8 +100,9 @@ public sealed class FileKeyValueStore : MemoryKeyValueStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
             // Kept pending: the next pump tries again. Reported once per distinct failure.
-            if (_lastWriteError != e.Message) _log($"Device settings could not be written to {FilePath}: {e.Message}");
-            _lastWriteError = e.Message;
+            string kind = $"{e.GetType().Name} {e.HResult}"; // the message names a new temporary file each time
+            if (_lastWriteError != kind) _log($"Device settings could not be written to {FilePath}: {e.Message}");
+            _lastWriteError = kind;
             _status.WriteFailed(FileName, e);
             _quiet = 0;
             _held = 0;

@@ -131,7 +131,9 @@ public sealed class LocalCloudSave : ICloudSave
             {
                 if (variable.Merge(incoming) is { } why) _log($"Cloud value of '{key}' left out ({why}); the device's value stands.");
             }
-            else _unclaimed[key] = _unclaimed.TryGetValue(key, out SaveEntry? mine) ? SaveEntry.Merge(mine, incoming) : incoming;
+            else if (!_unclaimed.TryGetValue(key, out SaveEntry? mine)) _unclaimed[key] = incoming;
+            else if (mine.Kind != incoming.Kind) _log($"Cloud value of '{key}' left out (it is a {incoming.Kind}, not a {mine.Kind}); the device's value stands.");
+            else _unclaimed[key] = SaveEntry.Merge(mine, incoming);
         }
         return true;
     }
@@ -199,10 +201,11 @@ public sealed class LocalCloudSave : ICloudSave
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            // Report a failing disk once, not at every retry.
-            if (!_lastWriteError.TryGetValue(path, out string? known) || known != e.Message)
+            // Report a failing disk once, not at every retry (the message names a new temporary file each time).
+            string kind = $"{e.GetType().Name} {e.HResult}";
+            if (!_lastWriteError.TryGetValue(path, out string? known) || known != kind)
                 _log($"Saved state could not be written to {path}: {e.Message}");
-            _lastWriteError[path] = e.Message;
+            _lastWriteError[path] = kind;
             Status.WriteFailed(Path.GetFileName(path), e);
             return false;
         }
