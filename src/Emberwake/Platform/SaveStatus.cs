@@ -76,7 +76,11 @@ public sealed class SaveStatus
         }
     }
 
-    public void WriteFailed(string file, Exception error) => WriteFailed(file, IsDiskFull(error), error.Message);
+    public void WriteFailed(string file, Exception error)
+    {
+        bool full = IsDiskFull(error);
+        WriteFailed(file, full, full ? "the disk is full" : error.Message);
+    }
 
     public void WriteFailed(string file, bool diskFull, string reason)
     {

@@ -79,7 +79,7 @@ public sealed class SaveNotice : Component
     {
         SceneObject holder = Fill(canvas, "SaveNotice");
         SceneObject banner = Node(holder, "Banner", Anchor.Bottom, new Vector2(1000, 150), new Vector2(0, -40));
-        banner.AddImage("ui/counter_back", sliced: true, color: new Color(60, 24, 16, 235));
+        banner.AddImage(null, color: new Color(48, 18, 12, 230));
         Text text = Fill(banner, "Message", 40, 16, 40, 16).AddText("", 42);
         text.Wrap = true;
         SaveNotice notice = holder.AddComponent<SaveNotice>();
