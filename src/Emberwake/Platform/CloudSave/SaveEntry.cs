@@ -1,13 +1,5 @@
 namespace Emberwake.Platform.CloudSave;
 
-/// <summary>The value types a saved variable can have.</summary>
-public enum SaveKind
-{
-    Int,
-    String,
-    Currency,
-}
-
 /// <summary>
 /// One stored value of a save copy: its type, how it merges, the value itself and when it was
 /// written. Only the field of its kind is meaningful (<see cref="Int"/>, <see cref="Text"/> or

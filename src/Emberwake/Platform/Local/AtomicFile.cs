@@ -5,25 +5,6 @@ using System.Text.RegularExpressions;
 
 namespace Emberwake.Platform.Local;
 
-/// <summary>How a read of a whole file went.</summary>
-public enum ReadStatus
-{
-    /// <summary>The text was read.</summary>
-    Read,
-
-    /// <summary>There is no such file (yet).</summary>
-    Missing,
-
-    /// <summary>The file exists but cannot be opened or read now (permissions, an I/O error): it must be left alone.</summary>
-    NotReadable,
-
-    /// <summary>The file was read but its bytes are not text: its content is damaged.</summary>
-    Garbled,
-}
-
-/// <summary>The outcome of <see cref="AtomicFile.Read"/>: the text when read, the reason otherwise.</summary>
-public readonly record struct FileRead(ReadStatus Status, string? Text, string? Error);
-
 /// <summary>
 /// Whole-file reads and writes for saves: a write goes to a temporary file in the same folder, is
 /// flushed to the disk and then renamed over the target (and the folder flushed, where the system

@@ -1,27 +1,5 @@
 namespace Emberwake.Platform.Local;
 
-/// <summary>How the saved content of one file was found.</summary>
-public enum RecoveryOutcome
-{
-    /// <summary>Nothing was ever saved there: start from the defaults.</summary>
-    Fresh,
-
-    /// <summary>The file itself was read.</summary>
-    Loaded,
-
-    /// <summary>The file was damaged or missing; its previous generation or a kept-aside copy was read instead.</summary>
-    Restored,
-
-    /// <summary>The file and every backup were damaged: the file was kept aside, start from the defaults.</summary>
-    Lost,
-
-    /// <summary>The file exists but cannot be opened now: it was left untouched and must not be written over.</summary>
-    Blocked,
-}
-
-/// <summary>The content found for a save file, where it came from, and why when it was not the file itself.</summary>
-public sealed record Recovered<T>(RecoveryOutcome Outcome, T? Content, string? Source, string? Reason) where T : class;
-
 /// <summary>
 /// Reads a save file and, when its content cannot be used, falls back to the generation it
 /// replaced ("NAME.prev") and then to the copies kept aside as corrupt, newest first, before
@@ -81,6 +59,3 @@ public static class RecoveringRead
         return new Recovered<T>(RecoveryOutcome.Lost, null, null, damage);
     }
 }
-
-/// <summary>Parses a save file's text; returns null with the reason when the text is not usable.</summary>
-public delegate T? ParseFile<T>(string text, out string? reason) where T : class;
