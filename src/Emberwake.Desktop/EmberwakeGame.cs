@@ -4,6 +4,7 @@ using Emberwake.Desktop.Hosting;
 using Emberwake.Desktop.Rendering;
 using Emberwake.Engine;
 using Emberwake.Platform;
+using Emberwake.Platform.Local;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -18,7 +19,7 @@ public sealed class EmberwakeGame : Game
 {
     private readonly LaunchOptions _options;
     private readonly string _dataFolder;
-    private readonly HostLog _log;
+    private readonly RotatingLog _log;
     private readonly GraphicsDeviceManager _graphics;
     private readonly Stopwatch _sinceStart = Stopwatch.StartNew();
     private readonly StopwatchTimeSource _wallClock = new();
@@ -33,13 +34,14 @@ public sealed class EmberwakeGame : Game
     private Fonts _fonts = null!;
     private SceneRenderer _renderer = null!;
     private DeferredAudio? _audio;
-    private IDisposable? _ownedServices;
+    private LocalServices? _ownedServices;
+    private volatile bool _exitRequested;
     private bool _escapeWasDown;
     private int _lastWheel;
     private bool _screenshotTaken;
     private bool _firstFrameDrawn;
 
-    public EmberwakeGame(LaunchOptions options, string dataFolder, HostLog log)
+    public EmberwakeGame(LaunchOptions options, string dataFolder, RotatingLog log)
     {
         _options = options;
         _dataFolder = dataFolder;
@@ -84,7 +86,8 @@ public sealed class EmberwakeGame : Game
         services.Set<IAudioPlayer>(_audio);
         services.Set<IDevice>(_device);
         services.Set<ILocalization>(Platform.Local.LocalizationTable.LoadFolder(Path.Combine(assets, "strings"), _log.Log));
-        _ownedServices = Platform.Local.LocalPlatform.AddLocalServices(_runtime, _dataFolder, _log.Log);
+        _ownedServices = LocalPlatform.AddLocalServices(_runtime, _dataFolder, _log.Log);
+        if (_options.SaveStress) SaveStress.Attach(_runtime, _ownedServices, Console.Out);
 
         _runtime.State.Get<Scenes.GalleryScene.Options>().StartPage = _options.GalleryPage - 1;
         GameBoot.RegisterScenes(_runtime);
@@ -93,6 +96,12 @@ public sealed class EmberwakeGame : Game
         _art.Prepare(_firstSprites);
         _log.Log($"Emberwake started: data folder {_dataFolder}, seed {seed}{(_options.Dev ? ", development build" : "")}.");
     }
+
+    /// <summary>The saves' health; the host reads it after the run to report progress that could not be saved.</summary>
+    public SaveStatus? SaveStatus => _ownedServices?.Status;
+
+    /// <summary>Asks the game to close as its window's close button does; safe from any thread (a signal handler).</summary>
+    public void RequestExit() => _exitRequested = true;
 
     protected override void LoadContent()
     {
@@ -131,7 +140,7 @@ public sealed class EmberwakeGame : Game
         ReadInput();
         _art.UploadPrepared(TimeSpan.FromMilliseconds(4));
         _runtime.Step(elapsed);
-        if (_options.ExitAfter is { } exitAfter && _sinceStart.Elapsed.TotalSeconds >= exitAfter) Exit();
+        if (_exitRequested || (_options.ExitAfter is { } exitAfter && _sinceStart.Elapsed.TotalSeconds >= exitAfter)) Exit();
         base.Update(gameTime);
     }
 
@@ -189,7 +198,7 @@ public sealed class EmberwakeGame : Game
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _log.Log($"Screenshot could not be saved to {file}: {e.Message}");
-            Environment.ExitCode = 4;
+            Environment.ExitCode = ExitCodes.ScreenshotFailed;
         }
         if (_options.ExitAfter == null) Exit();
     }

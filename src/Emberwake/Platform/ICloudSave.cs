@@ -2,16 +2,6 @@ using Emberwake.Platform.CloudSave;
 
 namespace Emberwake.Platform;
 
-/// <summary>Which value a saved variable keeps when the device copy and the cloud copy disagree.</summary>
-public enum Persistence
-{
-    /// <summary>The most recently written value wins.</summary>
-    Latest,
-
-    /// <summary>The larger value wins, whenever it was written.</summary>
-    Highest,
-}
-
 /// <summary>
 /// The cloud-save layer: typed saved variables and the save request. A variable takes its value
 /// from the loaded saved state (device copy merged with the cloud copy), or its default when its

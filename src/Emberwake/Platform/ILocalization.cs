@@ -11,11 +11,3 @@ public interface ILocalization
     /// <summary>The text of a key in the current language; English when missing there, the key itself when missing everywhere.</summary>
     string Get(string key);
 }
-
-/// <summary>The language codes of the localization facility.</summary>
-public static class LanguageCodes
-{
-    public const int English = 10;
-    public const int Portuguese = 28;
-    public const int Chinese = 6;
-}

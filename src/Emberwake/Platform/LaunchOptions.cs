@@ -21,6 +21,10 @@ public sealed record LaunchOptions
     /// <summary>Gallery page to open, counted from 1.</summary>
     public int GalleryPage { get; init; } = 1;
     public double? ExitAfter { get; init; }
+
+    /// <summary>Saves at every frame and reports each write on standard output; the crash test drives the game with it.</summary>
+    public bool SaveStress { get; init; }
+
     public bool Help { get; init; }
 
     public const string Usage =
@@ -38,6 +42,7 @@ public sealed record LaunchOptions
           --gallery                open the art and UI kit instead of the game
           --gallery-page N         open the gallery on page N (1 characters, 2 UI kit, 3 forest, 4 login)
           --exit-after SECS        quit after this many seconds
+          --save-stress            save at every frame and print each write (for the crash test)
           --help                   show this text
         """;
 
@@ -62,6 +67,9 @@ public sealed record LaunchOptions
                     break;
                 case "--dev":
                     o = o with { Dev = true };
+                    break;
+                case "--save-stress":
+                    o = o with { SaveStress = true };
                     break;
                 case "--gallery":
                     o = o with { Gallery = true };

@@ -62,6 +62,9 @@ public static class GameScene
         var labels = new List<TextMove02>();
         canvas.GetComponentsInChildren(labels, includeInactive: true);
         foreach (TextMove02 label in labels) label.audioData ??= click;
+
+        // Last, so it draws over everything: what the player must know about the saves.
+        SaveNotice.Build(canvas);
     }
 
     private static void TopBar(SceneObject hud)

@@ -46,5 +46,8 @@ public static class IntroScene
 
         Button skip = MakeButton(canvas, "SkipButton", "intro.skip", Anchor.BottomRight, new Vector2(300, 130), new Vector2(-40, -60), fontSize: 48);
         canvas.AddComponent<HandleSkipIntro>().button = skip.SceneObject;
+
+        // Last, so it draws over everything: what the player must know about the saves.
+        SaveNotice.Build(canvas);
     }
 }

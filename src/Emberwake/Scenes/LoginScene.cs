@@ -62,6 +62,9 @@ public static class LoginScene
         selector.brDialogButton = dialogBr;
         selector.chDialogButton = dialogZh;
         selector.dialog = dialog;
+
+        // Last, so it draws over everything: what the player must know about the saves.
+        SaveNotice.Build(canvas);
     }
 
     /// <summary>The parts of the title screen that its components drive.</summary>

@@ -13,26 +13,24 @@ public sealed class AtomicFileTests : IDisposable
     {
         string path = _folder.Path("saves", "state.json");
 
-        AtomicFile.Write(path, "a long first version of the file");
-        AtomicFile.Write(path, "zweite Fassung ü");
+        AtomicFile.Disk.Write(path, "a long first version of the file");
+        AtomicFile.Disk.Write(path, "zweite Fassung ü", keepPrevious: true);
 
-        Assert.True(AtomicFile.TryRead(path, out string? contents, out string? error));
-        Assert.Equal("zweite Fassung ü", contents);
-        Assert.Null(error);
-        Assert.Equal(new[] { "state.json" }, _folder.FileNames("saves"));
+        Assert.Equal(new FileRead(ReadStatus.Read, "zweite Fassung ü", null), AtomicFile.Disk.Read(path));
+        Assert.Equal("a long first version of the file", File.ReadAllText(path + ".prev"));
+        Assert.Equal(new[] { "state.json", "state.json.prev" }, _folder.FileNames("saves"));
     }
 
     [Fact]
     public void A_missing_file_is_no_error_but_a_garbled_one_is()
     {
-        Assert.False(AtomicFile.TryRead(_folder.Path("none.json"), out string? missing, out string? noError));
-        Assert.Null(missing);
-        Assert.Null(noError);
+        Assert.Equal(new FileRead(ReadStatus.Missing, null, null), AtomicFile.Disk.Read(_folder.Path("none.json")));
 
         string garbled = _folder.Path("garbled.json");
         File.WriteAllBytes(garbled, new byte[] { 0x7B, 0xFF, 0xFE, 0xC3 });
-        Assert.False(AtomicFile.TryRead(garbled, out _, out string? error));
-        Assert.NotNull(error);
+        FileRead read = AtomicFile.Disk.Read(garbled);
+        Assert.Equal(ReadStatus.Garbled, read.Status);
+        Assert.NotNull(read.Error);
     }
 
     [Fact]
@@ -42,9 +40,9 @@ public sealed class AtomicFileTests : IDisposable
         var at = new DateTime(2026, 12, 23, 15, 30, 0, DateTimeKind.Utc);
 
         File.WriteAllText(path, "first");
-        Assert.Equal(path + ".corrupt-20261223-153000", AtomicFile.KeepAside(path, at));
+        Assert.Equal(path + ".corrupt-20261223-153000", AtomicFile.Disk.KeepAside(path, at));
         File.WriteAllText(path, "second");
-        Assert.Equal(path + ".corrupt-20261223-153000-2", AtomicFile.KeepAside(path, at));
+        Assert.Equal(path + ".corrupt-20261223-153000-2", AtomicFile.Disk.KeepAside(path, at));
 
         Assert.Equal("first", File.ReadAllText(path + ".corrupt-20261223-153000"));
         Assert.Equal("second", File.ReadAllText(path + ".corrupt-20261223-153000-2"));

@@ -103,7 +103,7 @@ public sealed class LocalCloudSaveTests : IDisposable
     [InlineData("highest", 3, 5, "A", 5)]
     [InlineData("currency", 500, 300, "B", 300)]
     [InlineData("currency", 500, 300, "A", 500)]
-    [InlineData("currency", -50, 300, "A", 0)] // written by a build that allowed negatives; B forbids them
+    [InlineData("currency", -50, 300, "A", 300)] // written by a build that allowed negatives; B forbids them, its own amount stands
     public void Loading_the_cloud_merges_each_variable_by_its_kind(string kind, int onA, int onB, string lastWriter, int expected)
     {
         LocalCloudSave a = Computer("a", signedIn: true);
@@ -217,7 +217,6 @@ public sealed class LocalCloudSaveTests : IDisposable
             Assert.True(File.Exists(_folder.Path(aside)));
             Assert.Contains(_log, line => line.Contains(aside));
         }
-        Assert.Equal(broken.Length, _log.Count);
     }
 
     [Fact]

@@ -21,12 +21,15 @@ public sealed class CloudCurrency : CloudVariable<float>
         return !AllowNegative && value < 0f ? 0f : value;
     }
 
-    internal override SaveEntry? ToEntry() => Written is { } written ? SaveEntry.ForCurrency(Value, AllowNegative, written) : null;
+    internal override string? Rejects(SaveEntry entry) =>
+        base.Rejects(entry) ?? (!AllowNegative && entry.Amount < 0f ? "its amount is negative" : null);
+
+    internal override SaveEntry? ToEntry() => Written is { } written ? (SaveEntry.ForCurrency(Value, AllowNegative, written) with { ResetAt = ResetAt }) : null;
 
     internal override bool TryAdopt(SaveEntry entry)
     {
         if (entry.Kind != SaveKind.Currency) return false;
-        Adopt(entry.Amount, entry.Written);
+        Adopt(entry.Amount, entry);
         return true;
     }
 }

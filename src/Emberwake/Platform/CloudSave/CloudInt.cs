@@ -10,12 +10,12 @@ public sealed class CloudInt : CloudVariable<int>
 
     public override SaveKind Kind => SaveKind.Int;
 
-    internal override SaveEntry? ToEntry() => Written is { } written ? SaveEntry.ForInt(Value, Persistence, written) : null;
+    internal override SaveEntry? ToEntry() => Written is { } written ? (SaveEntry.ForInt(Value, Persistence, written) with { ResetAt = ResetAt }) : null;
 
     internal override bool TryAdopt(SaveEntry entry)
     {
         if (entry.Kind != SaveKind.Int) return false;
-        Adopt(entry.Int, entry.Written);
+        Adopt(entry.Int, entry);
         return true;
     }
 }

@@ -13,12 +13,18 @@ public sealed class CloudString : CloudVariable<string>
     // A missing text is stored as an empty one, so readers never see null.
     private protected override string Normalize(string value) => value ?? "";
 
-    internal override SaveEntry? ToEntry() => Written is { } written ? SaveEntry.ForString(Value, Persistence, written) : null;
+    private protected override string? RejectValue(string value) =>
+        value is { Length: > SaveEntry.MaxTextLength } ? $"is longer than {SaveEntry.MaxTextLength} characters" : null;
+
+    internal override string? Rejects(SaveEntry entry) =>
+        base.Rejects(entry) ?? (entry.Text.Length > SaveEntry.MaxTextLength ? "its text is too long" : null);
+
+    internal override SaveEntry? ToEntry() => Written is { } written ? (SaveEntry.ForString(Value, Persistence, written) with { ResetAt = ResetAt }) : null;
 
     internal override bool TryAdopt(SaveEntry entry)
     {
         if (entry.Kind != SaveKind.String) return false;
-        Adopt(entry.Text, entry.Written);
+        Adopt(entry.Text, entry);
         return true;
     }
 }

@@ -20,6 +20,12 @@ public abstract class CloudVariable
     /// <summary>When the value was written; null while the variable holds its never-stored default.</summary>
     public WriteStamp? Written { get; private protected set; }
 
+    /// <summary>When the value was last reset by <see cref="Reset"/>, if ever; see <see cref="SaveEntry.ResetAt"/>.</summary>
+    public WriteStamp? ResetAt { get; private protected set; }
+
+    /// <summary>Where a refused write is reported; set by the save layer that made the variable.</summary>
+    internal Action<string>? Log { get; set; }
+
     private protected WriteClock Clock { get; }
 
     /// <summary>Back to the default; not saved by itself (the next save writes it).</summary>
@@ -28,14 +34,23 @@ public abstract class CloudVariable
     /// <summary>The stored form of the value, or null while it has never been stored.</summary>
     internal abstract SaveEntry? ToEntry();
 
-    /// <summary>Takes a loaded entry's value and stamp; false when the entry holds another type.</summary>
+    /// <summary>Takes a loaded entry's value and stamps; false when the entry holds another type.</summary>
     internal abstract bool TryAdopt(SaveEntry entry);
 
-    /// <summary>Merges another copy's entry into the current value by this variable's rule.</summary>
-    internal void Merge(SaveEntry incoming)
+    /// <summary>Why a stored entry cannot be this variable's value, or null when it can.</summary>
+    internal virtual string? Rejects(SaveEntry entry) =>
+        entry.Kind == Kind ? null : $"it is a {entry.Kind}, not a {Kind}";
+
+    /// <summary>
+    /// Merges another copy's entry into the current value by this variable's rule. An entry this
+    /// variable cannot hold is left out and the current value stands; the reason is returned.
+    /// </summary>
+    internal string? Merge(SaveEntry incoming)
     {
+        if (Rejects(incoming) is { } why) return why;
         SaveEntry? mine = ToEntry();
         TryAdopt(mine == null ? incoming : SaveEntry.Merge(mine, incoming));
+        return null;
     }
 }
 
@@ -61,6 +76,12 @@ public abstract class CloudVariable<T> : CloudVariable
         get => _value;
         set
         {
+            if (RejectValue(value) is { } why)
+            {
+                // The stored value stays as it was rather than be cut short or grow every save.
+                Log?.Invoke($"Saved variable '{Key}' keeps its value: the new one {why}.");
+                return;
+            }
             _value = Normalize(value);
             Written = Clock.Next();
         }
@@ -73,13 +94,18 @@ public abstract class CloudVariable<T> : CloudVariable
         // it to a "newer" default written by a first start here.
         if (Written == null) return;
         Value = DefaultValue;
+        ResetAt = Written;
     }
 
     private protected virtual T Normalize(T value) => value;
 
-    private protected void Adopt(T value, WriteStamp written)
+    /// <summary>Why a value cannot be stored, or null when it can.</summary>
+    private protected virtual string? RejectValue(T value) => null;
+
+    private protected void Adopt(T value, SaveEntry entry)
     {
         _value = Normalize(value);
-        Written = written;
+        Written = entry.Written;
+        ResetAt = entry.ResetAt;
     }
 }

@@ -1,13 +1,5 @@
 namespace Emberwake.Platform.CloudSave;
 
-/// <summary>The value types a saved variable can have.</summary>
-public enum SaveKind
-{
-    Int,
-    String,
-    Currency,
-}
-
 /// <summary>
 /// One stored value of a save copy: its type, how it merges, the value itself and when it was
 /// written. Only the field of its kind is meaningful (<see cref="Int"/>, <see cref="Text"/> or
@@ -22,6 +14,16 @@ public sealed record SaveEntry(
     float Amount,
     WriteStamp Written)
 {
+    /// <summary>The longest text a saved string may hold, so one runaway value cannot make every save rewrite megabytes.</summary>
+    public const int MaxTextLength = 1 << 20;
+
+    /// <summary>
+    /// When the value was last reset to its default (a data version change), if ever. A Highest
+    /// merge ignores the other copy's values written before it: a reset must not be undone by the
+    /// old progress still held in the other copy.
+    /// </summary>
+    public WriteStamp? ResetAt { get; init; }
+
     public static SaveEntry ForInt(int value, Persistence persistence, WriteStamp written) =>
         new(SaveKind.Int, persistence, false, value, "", 0f, written);
 
@@ -39,8 +41,9 @@ public sealed record SaveEntry(
     /// </summary>
     public static SaveEntry Merge(SaveEntry current, SaveEntry incoming)
     {
-        // Values of different types cannot be compared; the later write is the one the game meant.
-        if (current.Kind != incoming.Kind) return Later(current, incoming);
+        // Values of different types cannot be compared; the current one comes from this build's
+        // declaration (or from the device copy), so a value of another type is left out.
+        if (current.Kind != incoming.Kind) return current;
 
         switch (current.Kind)
         {
@@ -48,14 +51,31 @@ public sealed record SaveEntry(
                 SaveEntry later = Later(current, incoming);
                 bool belowZero = !current.AllowNegative && later.Amount < 0f;
                 return later with { AllowNegative = current.AllowNegative, Amount = belowZero ? 0f : later.Amount };
-            case SaveKind.Int when current.Persistence == Persistence.Highest:
-                return incoming.Int > current.Int ? incoming with { Persistence = Persistence.Highest } : current;
-            case SaveKind.String when current.Persistence == Persistence.Highest:
-                return string.CompareOrdinal(incoming.Text, current.Text) > 0 ? incoming with { Persistence = Persistence.Highest } : current;
+            case SaveKind.Int or SaveKind.String when current.Persistence == Persistence.Highest:
+                return MergeHighest(current, incoming);
             default:
                 return Later(current, incoming) with { Persistence = current.Persistence };
         }
     }
+
+    private static SaveEntry MergeHighest(SaveEntry current, SaveEntry incoming)
+    {
+        WriteStamp? reset = LaterOf(current.ResetAt, incoming.ResetAt);
+        SaveEntry kept;
+        if (current.ResetAt is { } mine && mine.IsLaterThan(incoming.Written)) kept = current;
+        else if (incoming.ResetAt is { } theirs && theirs.IsLaterThan(current.Written)) kept = incoming;
+        else
+        {
+            bool larger = current.Kind == SaveKind.Int
+                ? incoming.Int > current.Int
+                : string.CompareOrdinal(incoming.Text, current.Text) > 0;
+            kept = larger ? incoming : current;
+        }
+        return kept with { Persistence = Persistence.Highest, ResetAt = reset };
+    }
+
+    private static WriteStamp? LaterOf(WriteStamp? a, WriteStamp? b) =>
+        a is not { } x ? b : b is not { } y ? a : (y.IsLaterThan(x) ? y : x);
 
     private static SaveEntry Later(SaveEntry current, SaveEntry incoming) =>
         incoming.Written.IsLaterThan(current.Written) ? incoming : current;

@@ -12,15 +12,23 @@ namespace Emberwake.Platform.Local;
 /// The game asks for a save after every property write (every kill, say). Writes reach the disk at
 /// most once per <see cref="WriteIntervalSeconds"/>: the first request writes at once, later ones
 /// within the interval are written when it has passed (<see cref="Advance"/>) or at
-/// <see cref="Flush"/>, which the host calls when the game closes.
+/// <see cref="Flush"/>, which the host calls when the game closes. A write that fails (a full
+/// disk, say) leaves the previous file whole, is tried again with the next interval, and is
+/// reported through <see cref="SaveStatus"/> until a write succeeds. Each write keeps the file it
+/// replaces as "NAME.prev"; a copy that cannot be parsed is kept aside and the game goes on from
+/// that generation, from a kept-aside copy, or from the defaults, in that order.
 /// </remarks>
 public sealed class LocalCloudSave : ICloudSave
 {
     public const string DeviceFileName = "save-device.json";
     public const string CloudFileName = "save-cloud.json";
 
+    /// <summary>Stamps further ahead of this computer's clock than this come from a clock set wrong.</summary>
+    public static readonly TimeSpan FutureStampTolerance = TimeSpan.FromHours(1);
+
     private readonly string _devicePath;
     private readonly string _cloudPath;
+    private readonly AtomicFile _files;
     private readonly Action<string> _log;
     private readonly Func<DateTime> _utcNow;
     private readonly WriteClock _clock;
@@ -30,21 +38,27 @@ public sealed class LocalCloudSave : ICloudSave
     // Stored entries whose key no variable has claimed in this run; kept so they are written on.
     private readonly Dictionary<string, SaveEntry> _unclaimed = new(StringComparer.Ordinal);
 
+    // Copies that exist but cannot be opened now: never written over, so nothing in them is lost.
+    private readonly Dictionary<string, string> _blocked = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> _lastWriteError = new(StringComparer.Ordinal);
+
     private double _sinceWrite = double.PositiveInfinity;
-    private string? _lastWriteError;
 
     /// <summary>Keeps both copies in <paramref name="dataFolder"/>.</summary>
-    public LocalCloudSave(string dataFolder, Action<string> log, Func<DateTime>? utcNow = null)
-        : this(Path.Combine(dataFolder, DeviceFileName), Path.Combine(dataFolder, CloudFileName), log, utcNow)
+    public LocalCloudSave(string dataFolder, Action<string> log, Func<DateTime>? utcNow = null, SaveStatus? status = null, AtomicFile? files = null)
+        : this(Path.Combine(dataFolder, DeviceFileName), Path.Combine(dataFolder, CloudFileName), log, utcNow, status, files)
     {
     }
 
     /// <summary>Keeps the copies at the given paths (two computers can share one cloud file).</summary>
-    public LocalCloudSave(string devicePath, string cloudPath, Action<string> log, Func<DateTime>? utcNow = null)
+    public LocalCloudSave(string devicePath, string cloudPath, Action<string> log, Func<DateTime>? utcNow = null,
+        SaveStatus? status = null, AtomicFile? files = null)
     {
         _devicePath = devicePath;
         _cloudPath = cloudPath;
         _log = log;
+        _files = files ?? AtomicFile.Disk;
+        Status = status ?? new SaveStatus();
         _utcNow = utcNow ?? (() => DateTime.UtcNow);
         _clock = new WriteClock(_utcNow);
 
@@ -54,6 +68,12 @@ public sealed class LocalCloudSave : ICloudSave
             _unclaimed[key] = entry;
         }
     }
+
+    /// <summary>What the player should be told about these saves.</summary>
+    public SaveStatus Status { get; }
+
+    /// <summary>Raised after every successful write of the device copy; the crash test reads it.</summary>
+    public event Action? Written;
 
     /// <summary>True while the player is signed in and the cloud can be reached; only then does a save write the cloud copy.</summary>
     public bool CloudReachable { get; set; }
@@ -103,11 +123,17 @@ public sealed class LocalCloudSave : ICloudSave
     {
         Dictionary<string, SaveEntry>? cloud = ReadCopy(_cloudPath);
         if (cloud == null) return false;
+        if (Status.ProgressLost && cloud.Count > 0) Status.Restored("the cloud copy");
         foreach (var (key, incoming) in cloud)
         {
             _clock.Observe(incoming.Written);
-            if (_variables.TryGetValue(key, out CloudVariable? variable)) variable.Merge(incoming);
-            else _unclaimed[key] = _unclaimed.TryGetValue(key, out SaveEntry? mine) ? SaveEntry.Merge(mine, incoming) : incoming;
+            if (_variables.TryGetValue(key, out CloudVariable? variable))
+            {
+                if (variable.Merge(incoming) is { } why) _log($"Cloud value of '{key}' left out ({why}); the device's value stands.");
+            }
+            else if (!_unclaimed.TryGetValue(key, out SaveEntry? mine)) _unclaimed[key] = incoming;
+            else if (mine.Kind != incoming.Kind) _log($"Cloud value of '{key}' left out (it is a {incoming.Kind}, not a {mine.Kind}); the device's value stands.");
+            else _unclaimed[key] = SaveEntry.Merge(mine, incoming);
         }
         return true;
     }
@@ -121,8 +147,12 @@ public sealed class LocalCloudSave : ICloudSave
                 $"Saved variable '{key}' already exists as {existing.Kind}; it cannot also be a {typeof(T).Name}.");
         }
         T variable = create();
-        if (_unclaimed.Remove(key, out SaveEntry? stored) && !variable.TryAdopt(stored))
-            _log($"Saved value of '{key}' is a {stored.Kind}, not a {variable.Kind}; its default is used.");
+        variable.Log = _log;
+        if (_unclaimed.Remove(key, out SaveEntry? stored))
+        {
+            if (variable.Rejects(stored) is { } why) _log($"Saved value of '{key}' left out ({why}); its default is used.");
+            else variable.TryAdopt(stored);
+        }
         _variables.Add(key, variable);
         _creationOrder.Add(variable);
         return variable;
@@ -137,12 +167,14 @@ public sealed class LocalCloudSave : ICloudSave
             if (variable.ToEntry() is { } entry) snapshot[variable.Key] = entry;
         foreach (var (key, entry) in _unclaimed) snapshot[key] = entry;
 
-        bool written = TryWrite(_devicePath, snapshot);
+        bool deviceWritten = TryWrite(_devicePath, snapshot);
+        bool written = deviceWritten;
         if (CloudReachable)
         {
             // The cloud keeps the merge of what it holds and what this computer holds, as a server
             // merging uploads would: another computer's later writes and higher levels survive an
             // upload from a computer that has not loaded them yet.
+            // A lost cloud copy starts again from this computer's; a blocked one is not written (TryWrite).
             Dictionary<string, SaveEntry> cloud = ReadCopy(_cloudPath) ?? new(StringComparer.Ordinal);
             foreach (var (key, mine) in snapshot)
                 cloud[key] = cloud.TryGetValue(key, out SaveEntry? theirs) ? SaveEntry.Merge(mine, theirs) : mine;
@@ -150,53 +182,102 @@ public sealed class LocalCloudSave : ICloudSave
         }
         // A failed write is tried again with the next interval; nothing the player did is dropped.
         if (!written) SavePending = true;
+        if (deviceWritten) Written?.Invoke();
     }
 
     private bool TryWrite(string path, Dictionary<string, SaveEntry> entries)
     {
+        if (_blocked.TryGetValue(path, out string? blockedWhy))
+        {
+            Status.WriteFailed(Path.GetFileName(path), diskFull: false, $"it cannot be opened ({blockedWhy})");
+            return false;
+        }
         try
         {
-            AtomicFile.Write(path, SaveCopyFormat.Write(entries));
-            _lastWriteError = null;
+            _files.Write(path, SaveCopyFormat.Write(entries), keepPrevious: true);
+            if (_lastWriteError.Remove(path)) _log($"Saved state is written to {path} again.");
+            Status.WriteSucceeded(Path.GetFileName(path));
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            // Report a failing disk once, not at every save request.
-            if (_lastWriteError != e.Message) _log($"Saved state could not be written to {path}: {e.Message}");
-            _lastWriteError = e.Message;
+            // Report a failing disk once, not at every retry (the message names a new temporary file each time).
+            string kind = $"{e.GetType().Name} {e.HResult}";
+            if (!_lastWriteError.TryGetValue(path, out string? known) || known != kind)
+                _log($"Saved state could not be written to {path}: {e.Message}");
+            _lastWriteError[path] = kind;
+            Status.WriteFailed(Path.GetFileName(path), e);
             return false;
         }
     }
 
-    /// <summary>The entries of a copy: empty when it does not exist yet, null when it could not be read (it is then kept aside).</summary>
+    /// <summary>
+    /// The entries of a copy: empty when it does not exist yet, null when neither it nor a backup
+    /// could be read (a damaged copy is kept aside; one that cannot be opened is left alone).
+    /// </summary>
     private Dictionary<string, SaveEntry>? ReadCopy(string path)
     {
-        if (!AtomicFile.TryRead(path, out string? text, out string? error))
+        if (_blocked.ContainsKey(path)) return null;
+        DateTime now = _utcNow();
+        Recovered<Dictionary<string, SaveEntry>> found = RecoveringRead.Read(_files, path, ParseCopy, now, _log);
+        switch (found.Outcome)
         {
-            if (error == null) return new(StringComparer.Ordinal);
-            KeepAside(path, error);
-            return null;
+            case RecoveryOutcome.Fresh:
+                return new(StringComparer.Ordinal);
+            case RecoveryOutcome.Blocked:
+                _blocked[path] = found.Reason ?? "unknown reason";
+                Status.WriteFailed(Path.GetFileName(path), diskFull: false, $"it cannot be opened ({found.Reason})");
+                return null;
+            case RecoveryOutcome.Lost:
+                // Only the device copy's loss costs the player anything: a lost cloud copy is
+                // written again from this computer's.
+                if (path == _devicePath) Status.Lost();
+                return null;
+            case RecoveryOutcome.Restored:
+                Status.Restored(found.Source!);
+                break;
         }
+        return CountFutureStampsAsNow(path, found.Content!, now);
+    }
+
+    private Dictionary<string, SaveEntry>? ParseCopy(string text, out string? reason)
+    {
         try
         {
             var skipped = new List<string>();
-            Dictionary<string, SaveEntry> entries = SaveCopyFormat.Parse(text!, skipped);
-            if (skipped.Count > 0) _log($"Saved state {path}: unreadable values left out for {string.Join(", ", skipped.Select(k => $"'{k}'"))}.");
+            Dictionary<string, SaveEntry> entries = SaveCopyFormat.Parse(text, skipped);
+            if (skipped.Count > 0) _log($"Saved state: values left out for {string.Join(", ", skipped)}.");
+            reason = null;
             return entries;
         }
         catch (FormatException e)
         {
-            KeepAside(path, e.Message);
+            reason = e.Message;
             return null;
         }
     }
 
-    private void KeepAside(string path, string reason)
+    /// <summary>
+    /// A stamp far ahead of this computer's clock was made by a clock set wrong; left as it is it
+    /// would beat every later write. It is kept, but counted as now.
+    /// </summary>
+    private Dictionary<string, SaveEntry> CountFutureStampsAsNow(string path, Dictionary<string, SaveEntry> entries, DateTime utcNow)
     {
-        string? aside = AtomicFile.KeepAside(path, _utcNow());
-        _log(aside != null
-            ? $"Saved state {path} could not be read ({reason}); kept as {aside}, going on from the other copy or the defaults."
-            : $"Saved state {path} could not be read ({reason}) nor moved aside; going on from the other copy or the defaults.");
+        long limit = (utcNow.ToUniversalTime() + FutureStampTolerance).Ticks;
+        long nowTicks = utcNow.ToUniversalTime().Ticks;
+        List<string>? moved = null;
+        foreach (var (key, entry) in entries)
+        {
+            if (entry.Written.UtcTicks <= limit) continue;
+            (moved ??= new()).Add(key);
+        }
+        if (moved == null) return entries;
+        foreach (string key in moved)
+        {
+            SaveEntry entry = entries[key];
+            entries[key] = entry with { Written = new WriteStamp(nowTicks, entry.Written.Sequence) };
+        }
+        _log($"Saved state {path}: write stamps in the future counted as now for {string.Join(", ", moved.Select(k => $"'{k}'"))}.");
+        return entries;
     }
 }

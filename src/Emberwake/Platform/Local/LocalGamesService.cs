@@ -1,15 +1,5 @@
 namespace Emberwake.Platform.Local;
 
-/// <summary>How long the local games service takes for each step, in real seconds.</summary>
-public sealed record ServiceDelays(double Initialize, double SignIn, double CloudLoad)
-{
-    /// <summary>About what a networked service takes, so the title screen plays out as it would online.</summary>
-    public static readonly ServiceDelays Realistic = new(Initialize: 0.2, SignIn: 0.4, CloudLoad: 0.3);
-
-    /// <summary>Every step on the next pump; for tests.</summary>
-    public static readonly ServiceDelays None = new(0, 0, 0);
-}
-
 /// <summary>
 /// The games service served on this computer: sign-in to a local profile ("profile.json", whose
 /// player id is made at the first sign-in and kept), and the cloud save of <see cref="LocalCloudSave"/>.
@@ -31,11 +21,11 @@ public sealed class LocalGamesService : IGamesService
     private bool _online = true;
     private string _playerId = "";
 
-    public LocalGamesService(string dataFolder, LocalCloudSave cloudSave, Action<string> log, Func<DateTime>? utcNow = null)
+    public LocalGamesService(string dataFolder, LocalCloudSave cloudSave, Action<string> log, Func<DateTime>? utcNow = null, AtomicFile? files = null)
     {
         _cloud = cloudSave;
         _log = log;
-        _profile = new PlayerProfile(Path.Combine(dataFolder, ProfileFileName), log, utcNow ?? (() => DateTime.UtcNow));
+        _profile = new PlayerProfile(Path.Combine(dataFolder, ProfileFileName), log, utcNow ?? (() => DateTime.UtcNow), files);
     }
 
     public event Action? InitializationComplete;
@@ -103,15 +93,16 @@ public sealed class LocalGamesService : IGamesService
 
     private void AttemptSignIn(bool autoCloudLoad, Action<bool>? onResult)
     {
-        if (!Online)
+        string? id = Online ? _profile.PlayerId() : null;
+        if (id == null)
         {
-            _log("Sign-in failed: no network.");
+            _log(Online ? "Sign-in failed: the player profile cannot be opened." : "Sign-in failed: no network.");
             SignInFailed?.Invoke();
             onResult?.Invoke(false);
             if (autoCloudLoad) QueueNext(0, () => CloudLoadComplete?.Invoke(false));
             return;
         }
-        _playerId = _profile.PlayerId();
+        _playerId = id;
         IsSignedIn = true;
         UpdateCloudReachable();
         SignedInChanged?.Invoke(true);

@@ -4,7 +4,8 @@ namespace Emberwake.Platform.Local;
 
 /// <summary>
 /// The local player profile of the games service: a player id made at the first sign-in and kept
-/// in its file afterwards. A profile that cannot be read is kept aside and a new id is made.
+/// in its file afterwards. A damaged profile is kept aside and its previous generation used, else a
+/// new id is made; a profile that cannot be opened now is left alone and signs nobody in.
 /// </summary>
 internal sealed class PlayerProfile
 {
@@ -17,38 +18,41 @@ internal sealed class PlayerProfile
     private readonly string _path;
     private readonly Action<string> _log;
     private readonly Func<DateTime> _utcNow;
+    private readonly AtomicFile _files;
     private string? _playerId;
 
-    public PlayerProfile(string path, Action<string> log, Func<DateTime> utcNow)
+    public PlayerProfile(string path, Action<string> log, Func<DateTime> utcNow, AtomicFile? files = null)
     {
         _path = path;
         _log = log;
         _utcNow = utcNow;
+        _files = files ?? AtomicFile.Disk;
     }
 
-    /// <summary>The player id, made and stored on first use.</summary>
-    public string PlayerId()
+    /// <summary>
+    /// The player id, made and stored on first use; null while the profile exists but cannot be
+    /// opened, since a new id would take the player's place.
+    /// </summary>
+    public string? PlayerId()
     {
         if (_playerId != null) return _playerId;
-        _playerId = Read() ?? Create();
+        Recovered<string> found = RecoveringRead.Read(_files, _path, Parse, _utcNow(), _log);
+        if (found.Outcome == RecoveryOutcome.Blocked) return null;
+        _playerId = found.Content ?? Create();
         return _playerId;
     }
 
-    private string? Read()
+    private static string? Parse(string text, out string? reason)
     {
-        if (!AtomicFile.TryRead(_path, out string? text, out string? error))
-        {
-            if (error != null) KeepAside(error);
-            return null;
-        }
+        reason = null;
         try
         {
-            if (JsonSerializer.Deserialize<ProfileFile>(text!, Options)?.PlayerId is { Length: > 0 } id) return id;
-            KeepAside("it has no player id");
+            if (JsonSerializer.Deserialize<ProfileFile>(text, Options)?.PlayerId is { Length: > 0 } id) return id;
+            reason = "it has no player id";
         }
         catch (JsonException e)
         {
-            KeepAside(e.Message);
+            reason = e.Message;
         }
         return null;
     }
@@ -58,7 +62,7 @@ internal sealed class PlayerProfile
         string id = Guid.NewGuid().ToString("D");
         try
         {
-            AtomicFile.Write(_path, JsonSerializer.Serialize(new ProfileFile { PlayerId = id }, Options));
+            _files.Write(_path, JsonSerializer.Serialize(new ProfileFile { PlayerId = id }, Options), keepPrevious: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -66,12 +70,6 @@ internal sealed class PlayerProfile
             _log($"Player profile could not be written to {_path}: {e.Message}");
         }
         return id;
-    }
-
-    private void KeepAside(string reason)
-    {
-        string? aside = AtomicFile.KeepAside(_path, _utcNow());
-        _log($"Player profile {_path} could not be read ({reason}); {(aside != null ? $"kept as {aside}" : "it could not be moved aside")}, a new player id is made.");
     }
 
     private sealed class ProfileFile

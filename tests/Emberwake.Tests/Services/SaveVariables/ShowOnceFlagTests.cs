@@ -19,7 +19,8 @@ public sealed class ShowOnceFlagTests : IDisposable
     private bool StartShowsHint()
     {
         using var game = new TestRuntime();
-        game.Runtime.Services.Set<IKeyValueStore>(Store());
+        FileKeyValueStore store = Store();
+        game.Runtime.Services.Set<IKeyValueStore>(store);
         SceneObject hint = null!;
         game.Load(scene =>
         {
@@ -27,6 +28,7 @@ public sealed class ShowOnceFlagTests : IDisposable
             hint.AddComponent<ShowOnceFlag>().key = DeviceKeys.FIGHT_TUTORIAL;
         });
         game.Step();
+        store.Flush(); // the game closing
         return hint.ActiveSelf;
     }
 
@@ -47,6 +49,7 @@ public sealed class ShowOnceFlagTests : IDisposable
         FileKeyValueStore store = Store();
         store.SetInt("fight_tutorial", stored);
         store.Save();
+        store.Flush();
 
         Assert.Equal(shown, StartShowsHint());
         Assert.Equal(1, Store().GetInt("fight_tutorial", -1));

@@ -1,0 +1,75 @@
+#!/usr/bin/env bash
+# The real game against the faults a player's machine can have: a second copy on the same data
+# folder, SIGTERM while saving, a saved file that cannot be opened, and (as root, on a small
+# tmpfs) a disk too full to start on and a disk that fills up during play.
+# Ends with "N passed, N failed"; needs Xvfb.
+set -uo pipefail
+cd "$(dirname "$0")/.."
+dotnet build src/Emberwake.Desktop -c Release -v q -nologo >/dev/null || { echo "build failed"; echo "0 passed, 1 failed"; exit 1; }
+game=$(find src/Emberwake.Desktop/bin/Release -name Emberwake.Desktop.dll | head -n 1)
+work=$(mktemp -d)
+display=150
+while [ -e "/tmp/.X11-unix/X$display" ] || [ -e "/tmp/.X$display-lock" ]; do display=$((display + 1)); done
+Xvfb ":$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
+xvfb=$!
+cleanup() { kill "$xvfb" 2>/dev/null; mountpoint -q "$work/small" && umount "$work/small"; rm -rf "$work"; }
+trap cleanup EXIT
+sleep 1
+export DISPLAY=":$display" ALSOFT_DRIVERS=null LP_NUM_THREADS=1
+play() { timeout 60 dotnet "$game" --seed 1 "$@"; }
+passed=0 failed=0
+check() { # name, expected exit code, actual
+  if [ "$2" = "$3" ]; then passed=$((passed + 1)); echo "save-faults: $1: ok"
+  else failed=$((failed + 1)); echo "save-faults: $1: FAILED (exit $3, expected $2)"; fi
+}
+returning() { mkdir -p "$1"; echo '{ "ints": { "signedInKey": 1 } }' > "$1/device.json"; }
+counter() { python3 -c "import json,sys; print(json.load(open(sys.argv[1]))['entries']['stress.counter']['value'])" "$1/save-device.json"; }
+
+# A second copy on a folder in use says so and leaves the first one's log alone.
+returning "$work/busy"
+dotnet "$game" --seed 1 --data-dir "$work/busy" --save-stress > "$work/busy.out" 2>/dev/null & # signalled directly below
+first=$!
+sleep 4
+play --data-dir "$work/busy" --exit-after 2 2> "$work/second.err"
+check "second copy refused" 5 $?
+grep -q "in use" "$work/second.err" || { failed=$((failed + 1)); echo "save-faults: the refusal does not say the folder is in use"; }
+
+# SIGTERM closes the game in order: exit 0 and the last counter it wrote is on the disk.
+kill -TERM "$first"
+wait "$first"
+check "SIGTERM closes in order" 0 $?
+settled=$(sed -n 's/^settled //p' "$work/busy.out" | tail -n 1)
+[ "$(counter "$work/busy")" -ge "${settled:-0}" ] && grep -q "Emberwake started" "$work/busy/emberwake.log" \
+  || { failed=$((failed + 1)); echo "save-faults: the save or the log did not survive SIGTERM"; }
+
+# A saved file that cannot be opened stops the start and is left untouched.
+returning "$work/locked"
+mkdir "$work/locked/save-cloud.json" # a folder where the file should be cannot be opened as one
+play --data-dir "$work/locked" --exit-after 2 2>/dev/null
+check "unopenable save refuses to start" 3 $?
+[ -d "$work/locked/save-cloud.json" ] || { failed=$((failed + 1)); echo "save-faults: the unopenable file was touched"; }
+
+if [ "$(id -u)" -eq 0 ] && mkdir -p "$work/small" && mount -t tmpfs -o size=1200k tmpfs "$work/small" 2>/dev/null; then
+  # A disk with no room for a save refuses to start.
+  dd if=/dev/zero of="$work/small/filler" bs=1k count=900 2>/dev/null
+  play --data-dir "$work/small/game" --exit-after 2 2>/dev/null
+  check "full disk refuses to start" 3 $?
+  rm -f "$work/small/filler"
+  # A disk that fills up during play: no crash, the notice on screen, exit code 6 at the end.
+  returning "$work/small/game"
+  play --data-dir "$work/small/game" --save-stress --exit-after 9 --screenshot "$work/full.png" --screenshot-after 7 \
+    > /dev/null 2> "$work/full.err" &
+  run=$!
+  sleep 4
+  dd if=/dev/zero of="$work/small/filler" bs=1k count=2000 2>/dev/null
+  wait "$run"
+  check "disk full during play" 6 $?
+  grep -q "progress could not be saved" "$work/full.err" || { failed=$((failed + 1)); echo "save-faults: the exit does not say progress was lost"; }
+  python3 -c "import json,sys; json.load(open(sys.argv[1]))" "$work/small/game/save-device.json" \
+    || { failed=$((failed + 1)); echo "save-faults: the save did not survive the full disk"; }
+else
+  echo "save-faults: the full-disk cases need root and tmpfs; skipped here"
+fi
+
+echo "$passed passed, $failed failed"
+[ "$failed" -eq 0 ]

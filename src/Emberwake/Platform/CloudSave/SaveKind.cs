@@ -1,0 +1,9 @@
+namespace Emberwake.Platform.CloudSave;
+
+/// <summary>The value types a saved variable can have.</summary>
+public enum SaveKind
+{
+    Int,
+    String,
+    Currency,
+}

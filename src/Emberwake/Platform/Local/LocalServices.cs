@@ -1,0 +1,40 @@
+using Emberwake.Engine;
+
+namespace Emberwake.Platform.Local;
+
+/// <summary>The local services of one run; disposing writes what is held back and unhooks them.</summary>
+public sealed class LocalServices : IDisposable
+{
+    private readonly GameRuntime _runtime;
+    private bool _closed;
+
+    internal LocalServices(GameRuntime runtime, FileKeyValueStore store, LocalCloudSave cloud, LocalGamesService games, SaveStatus status)
+    {
+        _runtime = runtime;
+        Store = store;
+        Cloud = cloud;
+        Games = games;
+        Status = status;
+        runtime.BeforeFrame += Pump;
+    }
+
+    public FileKeyValueStore Store { get; }
+    public LocalCloudSave Cloud { get; }
+    public LocalGamesService Games { get; }
+    public SaveStatus Status { get; }
+
+    private void Pump(double realSeconds)
+    {
+        Games.Pump(realSeconds);
+        Store.Advance(realSeconds);
+    }
+
+    public void Dispose()
+    {
+        if (_closed) return;
+        _closed = true;
+        _runtime.BeforeFrame -= Pump;
+        Cloud.Flush();
+        Store.Flush();
+    }
+}

@@ -1,0 +1,19 @@
+namespace Emberwake.Platform;
+
+/// <summary>What the player is told about the saves, if anything.</summary>
+public enum SaveNoticeKind
+{
+    None,
+
+    /// <summary>A save could not be written because the disk is full; the game keeps trying.</summary>
+    DiskFull,
+
+    /// <summary>A save could not be written for another reason; the game keeps trying.</summary>
+    WriteFailed,
+
+    /// <summary>Saved progress was damaged and came back from an earlier generation or a kept-aside copy.</summary>
+    Restored,
+
+    /// <summary>Saved progress was damaged beyond every backup; it was kept aside and the game starts afresh.</summary>
+    Lost,
+}

@@ -1,0 +1,104 @@
+namespace Emberwake.Platform;
+
+/// <summary>
+/// The health of the saves, shared by every store that writes to the data folder. A write problem
+/// lasts until every failing file has been written again; the host also reads it at exit, since a
+/// save still failing then means the last changes are gone.
+/// </summary>
+public sealed class SaveStatus
+{
+    private readonly Dictionary<string, (bool DiskFull, string Reason)> _failing = new(StringComparer.Ordinal);
+    private readonly object _gate = new();
+
+    /// <summary>Changes whenever anything below changes, so a screen can redraw only then.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>True while at least one save file's last write failed.</summary>
+    public bool HasWriteProblem
+    {
+        get
+        {
+            lock (_gate) return _failing.Count > 0;
+        }
+    }
+
+    /// <summary>The reason of one failing write ("file: reason"), or null when all writes go through.</summary>
+    public string? WriteProblem
+    {
+        get
+        {
+            lock (_gate)
+            {
+                foreach (var (file, failure) in _failing) return $"{file}: {failure.Reason}";
+                return null;
+            }
+        }
+    }
+
+    /// <summary>Where progress was restored from this run, or null when nothing had to be restored.</summary>
+    public string? RestoredFrom { get; private set; }
+
+    /// <summary>True when a save file and all its backups were unreadable this run.</summary>
+    public bool ProgressLost { get; private set; }
+
+    /// <summary>The notice a screen should show now: a failing write first, then what happened at load.</summary>
+    public SaveNoticeKind Notice
+    {
+        get
+        {
+            lock (_gate)
+            {
+                foreach (var (_, failure) in _failing)
+                    if (failure.DiskFull) return SaveNoticeKind.DiskFull;
+                if (_failing.Count > 0) return SaveNoticeKind.WriteFailed;
+            }
+            // Progress found again elsewhere (the cloud copy, say) is no longer lost.
+            if (RestoredFrom != null) return SaveNoticeKind.Restored;
+            return ProgressLost ? SaveNoticeKind.Lost : SaveNoticeKind.None;
+        }
+    }
+
+    public void WriteFailed(string file, Exception error)
+    {
+        bool full = IsDiskFull(error);
+        WriteFailed(file, full, full ? "the disk is full" : error.Message);
+    }
+
+    public void WriteFailed(string file, bool diskFull, string reason)
+    {
+        lock (_gate)
+        {
+            if (_failing.TryGetValue(file, out var known) && known == (diskFull, reason)) return;
+            _failing[file] = (diskFull, reason);
+            Version++;
+        }
+    }
+
+    public void WriteSucceeded(string file)
+    {
+        lock (_gate)
+        {
+            if (_failing.Remove(file)) Version++;
+        }
+    }
+
+    public void Restored(string from)
+    {
+        RestoredFrom ??= from;
+        Version++;
+    }
+
+    public void Lost()
+    {
+        ProgressLost = true;
+        Version++;
+    }
+
+    /// <summary>True when an exception says the disk (or the user's quota) is full.</summary>
+    public static bool IsDiskFull(Exception error)
+    {
+        const int NoSpace = 28, QuotaExceeded = 122; // ENOSPC, EDQUOT on Linux
+        const int WindowsDiskFull = unchecked((int)0x80070070), WindowsHandleDiskFull = unchecked((int)0x80070027);
+        return error is IOException { HResult: NoSpace or QuotaExceeded or WindowsDiskFull or WindowsHandleDiskFull };
+    }
+}

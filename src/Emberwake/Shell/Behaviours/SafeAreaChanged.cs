@@ -1,0 +1,6 @@
+using Emberwake.Engine;
+
+namespace Emberwake.Shell;
+
+/// <summary>Receives the new safe area, in screen pixels with the origin at the top left.</summary>
+public delegate void SafeAreaChanged(Rect safeArea);
