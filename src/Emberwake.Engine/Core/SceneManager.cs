@@ -69,7 +69,7 @@ public sealed class SceneManager
     {
         _runtime.RequireMainThread($"Loading the scene '{built.Name}'");
         if (built.Runtime != _runtime) throw new ArgumentException($"The scene '{built.Name}' was built for another run.", nameof(built));
-        if (built.IsLive || built.WasActivated) throw new ArgumentException($"The scene '{built.Name}' has already been live.", nameof(built));
+        if (built.WasActivated) throw new ArgumentException($"The scene '{built.Name}' has already been live.", nameof(built));
         Load(new SceneLoadOperation(built.Name), built);
     }
 
