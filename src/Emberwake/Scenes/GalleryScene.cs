@@ -1,6 +1,7 @@
 using System.Numerics;
 using Emberwake.Core;
 using Emberwake.Engine;
+using Emberwake.Services.Startup;
 using Emberwake.Ui;
 using static Emberwake.Ui.UiKit;
 
@@ -131,8 +132,8 @@ public static class GalleryScene
         HealthBar(page, "BossBar", new Vector2(560, 1000), BarRed, 0.65f, boss: true);
 
         Caption(page, "gallery.counters", new Vector2(30, 1180));
-        GameScene.Counter(page, "Coins", "ui/icon_coin", new Vector2(30, 1250)).Value = Currency.FormatCurrency(12_345);
-        GameScene.Counter(page, "Gems", "ui/icon_gem", new Vector2(420, 1250)).Value = Currency.FormatCurrency(2_500_000_000);
+        BattleHud.Counter(page, "Coins", "ui/icon_coin", new Vector2(30, 1250)).Value = Currency.FormatCurrency(12_345);
+        BattleHud.Counter(page, "Gems", "ui/icon_gem", new Vector2(420, 1250)).Value = Currency.FormatCurrency(2_500_000_000);
 
         SceneObject damage = Node(page, "Damage", Anchor.TopLeft, new Vector2(220, 100), new Vector2(810, 1240));
         Text number = damage.AddText(Currency.FormatCurrency(1_280), 72, Color.FromHex("#ffe14d"));
@@ -171,7 +172,7 @@ public static class GalleryScene
     private static SceneObject LoginPage(SceneObject canvas)
     {
         SceneObject page = Fill(canvas, "Login");
-        LoginScene.Screen screen = LoginScene.BuildScreen(page);
+        LoginScreen screen = LoginScreen.Build(page);
         screen.Portuguese.SceneObject.SetActive(false);
         screen.Chinese.SceneObject.SetActive(false);
         Label(page, "Caption", "gallery.login", 40, Anchor.Top, new Vector2(600, 60), new Vector2(0, 30), Gold);

@@ -46,8 +46,8 @@ public static class GameScene
         scene.Add(canvas);
         SceneObject hud = Fill(canvas, "Hud");
         hud.AddComponent<SafeAreaPanel>();
-        TopBar(hud);
-        SceneObject settings = SettingsPanel(canvas, system);
+        BattleHud.Build(hud);
+        SceneObject settings = SettingsScreen.Build(canvas, system, Name).Panel;
 
         Button openSettings = MakeButton(hud, "SettingsButton", "settings.title", Anchor.TopRight, new Vector2(300, 120), new Vector2(-30, 150), fontSize: 44);
         openSettings.OnClick.AddListener(() => settings.SetActive(true));
@@ -65,107 +65,5 @@ public static class GameScene
 
         // Last, so it draws over everything: what the player must know about the saves.
         SaveNotice.Build(canvas);
-    }
-
-    private static void TopBar(SceneObject hud)
-    {
-        Counter(hud, "GoldCounter", "ui/icon_coin", new Vector2(30, 30)).SceneObject.AddComponent<CoinAmount>();
-        Counter(hud, "GemCounter", "ui/icon_gem", new Vector2(410, 30)).SceneObject.AddComponent<GemAmount>();
-
-        Text level = Label(hud, "LevelText", "game.level", 60, Anchor.Top, new Vector2(700, 90), new Vector2(0, 250));
-        level.SceneObject.GetComponent<LocalizedText>()!.Args = static () => new object?[] { CloudVariables.I?.level ?? 1 };
-        Label(hud, "StageName", "stage.forest", 48, Anchor.Top, new Vector2(700, 70), new Vector2(0, 330), Gold);
-    }
-
-    /// <summary>A coin or gem counter: the pill, the icon and the amount text (returned).</summary>
-    public static Text Counter(SceneObject parent, string name, string icon, Vector2 offset)
-    {
-        SceneObject counter = Node(parent, name, Anchor.TopLeft, new Vector2(360, 96), offset);
-        counter.AddImage("ui/counter_back", sliced: true);
-        Node(counter, "Icon", Anchor.Left, new Vector2(110, 110), new Vector2(-10, 0)).AddImage(icon).PreserveAspect = true;
-        SceneObject amount = Node(counter, "Amount", Anchor.Left, new Vector2(230, 80), new Vector2(110, 0));
-        return amount.AddText("0", 54, align: TextAlign.Left);
-    }
-
-    private static SceneObject SettingsPanel(SceneObject canvas, SceneObject system)
-    {
-        SceneObject panel = Fill(canvas, "Settings");
-        panel.AddImage(null, color: Shade, raycast: true);
-        bool developer = system.Scene?.Runtime.IsDevelopmentBuild == true;
-        SceneObject frame = Node(panel, "Frame", Anchor.Center, new Vector2(900, developer ? 1260 : 1120));
-        frame.AddImage("ui/dialog", sliced: true);
-        DialogTitle(frame, "settings.title");
-
-        // Music and sound switches: the "on" button shows while on and turns it off, and back.
-        SceneObject musicAudio = new SceneObject("Music", system);
-        AudioSource music = musicAudio.AddComponent<AudioSource>();
-        music.Clip = "music";
-        music.Loop = true;
-        music.PlayOnEnable = true;
-        music.Volume = 0.5f;
-        (SceneObject musicOn, SceneObject musicOff) = Switch(frame, "Music", "settings.music", "ui/icon_music_on", "ui/icon_music_off", 200);
-        MusicScript musicScript = system.AddComponent<MusicScript>();
-        musicScript.audio = musicAudio;
-        musicScript.btnOn = musicOn;
-        musicScript.btnOff = musicOff;
-        musicOn.GetComponent<Button>()!.OnClick.AddListener(musicScript.ToggleMusicOff);
-        musicOff.GetComponent<Button>()!.OnClick.AddListener(musicScript.ToggleMusicOn);
-
-        SceneObject sounds = new SceneObject("Sfx", system);
-        AudioSource Sound(string clip)
-        {
-            AudioSource source = new SceneObject(clip, sounds).AddComponent<AudioSource>();
-            source.Clip = clip;
-            return source;
-        }
-        (SceneObject sfxOn, SceneObject sfxOff) = Switch(frame, "Sfx", "settings.sfx", "ui/icon_sfx_on", "ui/icon_sfx_off", 400);
-        SfxScript sfx = system.AddComponent<SfxScript>();
-        sfx.btnSound = Sound("click");
-        sfx.buttonCoinSound = Sound("coin");
-        sfx.goldSound = Sound("gold");
-        sfx.gemSound = Sound("gem");
-        sfx.inventoryOpenSound = Sound("inventory_open");
-        sfx.inventoryDeleteSound = Sound("inventory_delete");
-        sfx.btnOn = sfxOn;
-        sfx.btnOff = sfxOff;
-        sfxOn.GetComponent<Button>()!.OnClick.AddListener(sfx.ToggleSfxOff);
-        sfxOff.GetComponent<Button>()!.OnClick.AddListener(sfx.ToggleSfxOn);
-
-        Label(frame, "PlayerIdCaption", "settings.player_id", 40, Anchor.Top, new Vector2(800, 60), new Vector2(0, 620), TextDark, outline: false);
-        Text playerId = Node(frame, "PlayerId", Anchor.Top, new Vector2(780, 60), new Vector2(0, 680)).AddText("", 36, TextAccent, outline: false);
-        frame.AddComponent<PlayerID>().playerId = playerId;
-
-        Button signOutButton = MakeButton(frame, "SignOut", "settings.signout", Anchor.Top, new Vector2(520, 140), new Vector2(0, 780), fontSize: 48);
-        SignOut signOut = signOutButton.SceneObject.AddComponent<SignOut>();
-        signOutButton.OnClick.AddListener(signOut.BtnSignOut);
-
-        if (developer) DeveloperButtons(frame);
-
-        Button close = MakeButton(frame, "Close", "common.close", Anchor.Bottom, new Vector2(420, 140), new Vector2(0, -50), fontSize: 48);
-        close.OnClick.AddListener(() => panel.SetActive(false));
-        panel.SetActive(false);
-        return panel;
-    }
-
-    /// <summary>Development builds can open the art gallery and replay the intro from the settings.</summary>
-    private static void DeveloperButtons(SceneObject frame)
-    {
-        Button gallery = MakeButton(frame, "OpenGallery", "settings.gallery", Anchor.Top, new Vector2(360, 110), new Vector2(-200, 940), fontSize: 40);
-        gallery.OnClick.AddListener(() =>
-        {
-            GameRuntime runtime = frame.Scene!.Runtime;
-            runtime.State.Get<GalleryScene.Options>().ReturnScene = Name;
-            runtime.Scenes.LoadScene(GalleryScene.Name);
-        });
-        Button intro = MakeButton(frame, "PlayIntro", "settings.intro", Anchor.Top, new Vector2(360, 110), new Vector2(200, 940), fontSize: 40);
-        intro.OnClick.AddListener(() => frame.Scene?.Runtime.Scenes.LoadScene(IntroScene.Name));
-    }
-
-    private static (SceneObject On, SceneObject Off) Switch(SceneObject frame, string name, string key, string onIcon, string offIcon, float y)
-    {
-        Label(frame, name + "Caption", key, 56, Anchor.TopLeft, new Vector2(480, 130), new Vector2(90, y), TextDark, TextAlign.Left, outline: false);
-        SceneObject on = IconButton(frame, name + "On", onIcon, Anchor.TopRight, new Vector2(150, 150), new Vector2(-110, y - 10)).SceneObject;
-        SceneObject off = IconButton(frame, name + "Off", offIcon, Anchor.TopRight, new Vector2(150, 150), new Vector2(-110, y - 10)).SceneObject;
-        return (on, off);
     }
 }

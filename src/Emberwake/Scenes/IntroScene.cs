@@ -1,4 +1,3 @@
-using System.Numerics;
 using Emberwake.Engine;
 using Emberwake.Services.Startup;
 using Emberwake.Ui;
@@ -18,16 +17,8 @@ public static class IntroScene
     {
         SceneObject canvas = Fill(null, "Canvas");
         scene.Add(canvas);
-        Fill(canvas, "Background").AddImage("login/background", color: new Color(150, 130, 130));
-        Fill(canvas, "Shade").AddImage(null, color: new Color(10, 6, 4, 120));
-
-        Text[] lines =
-        {
-            Label(canvas, "Line1", "intro.line1", 60, Anchor.Top, new Vector2(960, 200), new Vector2(0, 600)),
-            Label(canvas, "Line2", "intro.line2", 60, Anchor.Top, new Vector2(960, 200), new Vector2(0, 820)),
-            Label(canvas, "Line3", "intro.line3", 60, Anchor.Top, new Vector2(960, 200), new Vector2(0, 1040), Gold),
-        };
-        foreach (Text line in lines) line.Wrap = true;
+        IntroScreen screen = IntroScreen.Build(canvas);
+        Text[] lines = screen.Lines;
 
         SceneObject story = scene.CreateObject("Story");
         OnIntroAnimationEnd end = story.AddComponent<OnIntroAnimationEnd>();
@@ -44,8 +35,7 @@ public static class IntroScene
         })
         { OnEnd = end.LoadLevel });
 
-        Button skip = MakeButton(canvas, "SkipButton", "intro.skip", Anchor.BottomRight, new Vector2(300, 130), new Vector2(-40, -60), fontSize: 48);
-        canvas.AddComponent<HandleSkipIntro>().button = skip.SceneObject;
+        canvas.AddComponent<HandleSkipIntro>().button = screen.Skip.SceneObject;
 
         // Last, so it draws over everything: what the player must know about the saves.
         SaveNotice.Build(canvas);

@@ -1,0 +1,35 @@
+using System.Numerics;
+using Emberwake.Engine;
+using Emberwake.Services.SaveVariables;
+using Emberwake.Ui;
+using static Emberwake.Ui.UiKit;
+
+namespace Emberwake.Core;
+
+/// <summary>The battle's top bar: what the player holds and where the party fights.</summary>
+public sealed record BattleHud(Text Coins, Text Gems, Text Level, Text Stage)
+{
+    /// <summary>Builds the top bar in <paramref name="hud"/>: the coin and gem counters, the level and the stage's name.</summary>
+    public static BattleHud Build(SceneObject hud)
+    {
+        Text coins = Counter(hud, "GoldCounter", "ui/icon_coin", new Vector2(30, 30));
+        coins.SceneObject.AddComponent<CoinAmount>();
+        Text gems = Counter(hud, "GemCounter", "ui/icon_gem", new Vector2(410, 30));
+        gems.SceneObject.AddComponent<GemAmount>();
+
+        Text level = Label(hud, "LevelText", "game.level", 60, Anchor.Top, new Vector2(700, 90), new Vector2(0, 250));
+        level.SceneObject.GetComponent<LocalizedText>()!.Args = static () => new object?[] { CloudVariables.I?.level ?? 1 };
+        Text stage = Label(hud, "StageName", "stage.forest", 48, Anchor.Top, new Vector2(700, 70), new Vector2(0, 330), Gold);
+        return new BattleHud(coins, gems, level, stage);
+    }
+
+    /// <summary>A coin or gem counter: the pill, the icon and the amount text (returned).</summary>
+    public static Text Counter(SceneObject parent, string name, string icon, Vector2 offset)
+    {
+        SceneObject counter = Node(parent, name, Anchor.TopLeft, new Vector2(360, 96), offset);
+        counter.AddImage("ui/counter_back", sliced: true);
+        Node(counter, "Icon", Anchor.Left, new Vector2(110, 110), new Vector2(-10, 0)).AddImage(icon).PreserveAspect = true;
+        SceneObject amount = Node(counter, "Amount", Anchor.Left, new Vector2(230, 80), new Vector2(110, 0));
+        return amount.AddText("0", 54, align: TextAlign.Left);
+    }
+}
