@@ -48,8 +48,11 @@ public sealed class Inventory : Component
         return null;
     }
 
-    /// <summary>The item the hero of that class wears in that slot (any other type is the boots), or none.</summary>
-    public Equipment? getEquiped(EquipClass equipClass, ItemType itemType) => getByGuid(WornId(HeroClasses.heroName(equipClass), itemType));
+    /// <summary>
+    /// The item the hero of that class wears in that slot, or none. Any type that is no slot reads
+    /// the boots, any class other than the archer and the warrior is the witch.
+    /// </summary>
+    public Equipment? getEquiped(EquipClass equipClass, ItemType itemType) => getByGuid(WornId(equipClass, itemType));
 
     /// <summary>A new list of the items of that class and slot, the highest defence first.</summary>
     public List<Equipment> getAllFor(EquipClass equipClass, ItemType itemType)
@@ -155,7 +158,7 @@ public sealed class Inventory : Component
         if (removed == 0) return false;
 
         if (worn != null && string.Equals(worn.guid, eq.guid, StringComparison.Ordinal))
-            SetWornId(HeroClasses.heroName(eq.usedBy), eq.type, EmptySlot);
+            SetWornId(eq.usedBy, eq.type, EmptySlot);
         save();
 
         if (purse != null) purse.addCurrencies(0, sellPrice(eq.rarity));
@@ -213,10 +216,11 @@ public sealed class Inventory : Component
     public void clearMissingWornIds(string heroName)
     {
         if (storedInventoryFailed || variables == null) return;
+        EquipClass usedBy = getFromName(heroName);
         foreach (ItemType slot in Slots)
         {
-            string? id = WornId(heroName, slot);
-            if (id != EmptySlot && getByGuid(id) == null) SetWornId(heroName, slot, EmptySlot);
+            string? id = WornId(usedBy, slot);
+            if (id != EmptySlot && getByGuid(id) == null) SetWornId(usedBy, slot, EmptySlot);
         }
     }
 
@@ -237,21 +241,41 @@ public sealed class Inventory : Component
         if (variables != null) variables.inventoryJson = getInventoryAsString();
     }
 
-    private string? WornId(string heroName, ItemType slot) => variables == null ? null : slot switch
+    // The per-hero properties, not the lookups by name: these are read every frame and a lookup
+    // by name would make a new upper-case text each time.
+    private string? WornId(EquipClass usedBy, ItemType slot)
     {
-        ItemType.helmet => variables.getEquipedHelmet(heroName),
-        ItemType.armor => variables.getEquipedArmor(heroName),
-        _ => variables.getEquipedBoots(heroName),
-    };
-
-    private void SetWornId(string heroName, ItemType slot, string guid)
-    {
-        if (variables == null) return;
-        switch (slot)
+        CloudVariables? v = variables;
+        if (v == null) return null;
+        return (usedBy, slot) switch
         {
-            case ItemType.helmet: variables.setEquipedHelmet(heroName, guid); break;
-            case ItemType.armor: variables.setEquipedArmor(heroName, guid); break;
-            default: variables.setEquipedBoots(heroName, guid); break;
+            (EquipClass.archer, ItemType.helmet) => v.luciusHelmetEquip,
+            (EquipClass.archer, ItemType.armor) => v.luciusArmorEquip,
+            (EquipClass.archer, _) => v.luciusBootsEquip,
+            (EquipClass.warrior, ItemType.helmet) => v.waydeHelmetEquip,
+            (EquipClass.warrior, ItemType.armor) => v.waydeArmorEquip,
+            (EquipClass.warrior, _) => v.waydeBootsEquip,
+            (_, ItemType.helmet) => v.seleneHelmetEquip,
+            (_, ItemType.armor) => v.seleneArmorEquip,
+            _ => v.seleneBootsEquip,
+        };
+    }
+
+    private void SetWornId(EquipClass usedBy, ItemType slot, string guid)
+    {
+        CloudVariables? v = variables;
+        if (v == null) return;
+        switch (usedBy, slot)
+        {
+            case (EquipClass.archer, ItemType.helmet): v.luciusHelmetEquip = guid; break;
+            case (EquipClass.archer, ItemType.armor): v.luciusArmorEquip = guid; break;
+            case (EquipClass.archer, _): v.luciusBootsEquip = guid; break;
+            case (EquipClass.warrior, ItemType.helmet): v.waydeHelmetEquip = guid; break;
+            case (EquipClass.warrior, ItemType.armor): v.waydeArmorEquip = guid; break;
+            case (EquipClass.warrior, _): v.waydeBootsEquip = guid; break;
+            case (_, ItemType.helmet): v.seleneHelmetEquip = guid; break;
+            case (_, ItemType.armor): v.seleneArmorEquip = guid; break;
+            default: v.seleneBootsEquip = guid; break;
         }
     }
 }
