@@ -162,7 +162,7 @@ public sealed class Inventory : Component
         save();
 
         if (purse != null) purse.addCurrencies(0, sellPrice(eq.rarity));
-        else Log("Inventory: no purse is set, the sale pays nothing");
+        else DebugLog("Inventory: no purse is set, the sale pays nothing");
         return true;
     }
 
@@ -204,7 +204,7 @@ public sealed class Inventory : Component
         storedInventoryFailed = true;
         // Kept before anything else runs: the next item gained or sold writes the stored text anew.
         if (variables != null) variables.inventoryJsonBackup = json;
-        Log($"Inventory could not be read ({error}); it is kept as {CloudVariables.InventoryBackupKey} and play goes on with no items");
+        DebugLog($"Inventory could not be read ({error}); it is kept as {CloudVariables.InventoryBackupKey} and play goes on with no items");
         return false;
     }
 
@@ -235,6 +235,9 @@ public sealed class Inventory : Component
     };
 
     private static readonly ItemType[] Slots = { ItemType.helmet, ItemType.armor, ItemType.boots };
+
+    // An inventory outside a scene (a tool, a test of the formulas) still logs to the running game, if any.
+    private void DebugLog(string line) => (Scene?.Runtime ?? GameRuntime.Current)?.Log.Log(line);
 
     private void save()
     {

@@ -355,4 +355,16 @@ public sealed class InventoryTests : IDisposable
         Assert.True(total > 0f);
         Assert.Equal(0L, allocated);
     }
+
+    [Fact]
+    public void The_development_key_rolls_an_item_for_a_level_into_the_saved_inventory()
+    {
+        InventoryWorld world = Start();
+
+        Item item = DevelopmentItems.rollInto(world.Inventory, 61, new Emberwake.Engine.SeededRandom(3), Rarity.unique);
+
+        Assert.Equal((61, Rarity.unique, 3), (item.dropedLevel, item.rarity, item.passiveSpells.Length));
+        Assert.Contains(item.itemLvl, EquipmentsConfigList.GetInstance().getList(item.usedBy, item.type).Select(m => m.modelId));
+        Assert.Equal(new[] { item.guid }, world.Restart().Inventory.equipments.Select(i => i.guid));
+    }
 }
