@@ -27,6 +27,7 @@ public sealed class CloudVariables : Component
     private CloudInt seleneLevelCloud = null!;
     private CloudString dataVersionStringCloud = null!;
     private CloudString inventoryStringCloud = null!;
+    private CloudString inventoryBackupCloud = null!;
     private CloudString luciusHelmetEquipCloud = null!;
     private CloudString waydeHelmetEquipCloud = null!;
     private CloudString seleneHelmetEquipCloud = null!;
@@ -153,6 +154,19 @@ public sealed class CloudVariables : Component
         set { inventoryStringCloud.Value = value; cloudSave(); }
     }
 
+    /// <summary>The saved key of <see cref="inventoryJsonBackup"/>.</summary>
+    public const string InventoryBackupKey = "InventoryListBackup";
+
+    /// <summary>
+    /// The last stored inventory text that could not be read, kept aside so the items in it are
+    /// not lost when the inventory is written anew. A new data version leaves it alone.
+    /// </summary>
+    public string inventoryJsonBackup
+    {
+        get => inventoryBackupCloud.Value;
+        set { inventoryBackupCloud.Value = value; cloudSave(); }
+    }
+
     /// <summary>The data version the saved progress was written under.</summary>
     public string dataVersion
     {
@@ -183,6 +197,7 @@ public sealed class CloudVariables : Component
         waydeBootsEquipCloud = _cloud.CreateString("WaydeBootsEquip", "", Persistence.Latest);
         seleneBootsEquipCloud = _cloud.CreateString("SeleneBootsEquip", "", Persistence.Latest);
         inventoryStringCloud = _cloud.CreateString("InventoryList", "", Persistence.Latest);
+        inventoryBackupCloud = _cloud.CreateString(InventoryBackupKey, "", Persistence.Latest);
         dataVersionStringCloud = _cloud.CreateString("DataVersion", "", Persistence.Latest);
 
         if (dataVersion == gameDataVersion) return;
