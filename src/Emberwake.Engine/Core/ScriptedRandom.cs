@@ -26,11 +26,18 @@ public sealed class ScriptedRandom : IRandom
     /// <summary>Draws queued and not yet handed out.</summary>
     public int Remaining => _draws.Count;
 
+    /// <summary>
+    /// Every draw asked of the source, in order ("value", "int 0..100", "float 0.01..0.4"), so a
+    /// test can check the order of draws as well as force them.
+    /// </summary>
+    public List<string> Draws { get; } = new();
+
     /// <summary>The next queued draw, which must lie in [0, 1].</summary>
     public float Value
     {
         get
         {
+            Draws.Add("value");
             double d = Next(Kind.Value, 0, 1);
             if (d < 0 || d > 1) throw OutOfRange(Kind.Value, 0, 1, d, "[0, 1]");
             return (float)d;
@@ -43,6 +50,7 @@ public sealed class ScriptedRandom : IRandom
     /// </summary>
     public int Range(int min, int max)
     {
+        Draws.Add(FormattableString.Invariant($"int {min}..{max}"));
         if (max <= min) return min;
         double d = Next(Kind.Int, min, max);
         if (d != Math.Floor(d)) throw OutOfRange(Kind.Int, min, max, d, "the integers");
@@ -53,6 +61,7 @@ public sealed class ScriptedRandom : IRandom
     /// <summary>The next queued draw, which must lie in [min, max] (both ends included).</summary>
     public float Range(float min, float max)
     {
+        Draws.Add(FormattableString.Invariant($"float {min}..{max}"));
         float v = (float)Next(Kind.Float, min, max);
         float low = Math.Min(min, max), high = Math.Max(min, max);
         if (!(v >= low && v <= high)) throw OutOfRange(Kind.Float, min, max, v, $"[{Show(low)}, {Show(high)}]");

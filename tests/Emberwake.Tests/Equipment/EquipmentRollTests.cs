@@ -25,7 +25,7 @@ public sealed class EquipmentRollTests : IDisposable
         Item item = WarriorArmor.newCreateEquipFromConfigs(Rarity.common, 60, random, () => FixedGuid);
 
         Assert.Equal(new[] { "int 0..100", "int 0..9", "float 0.01..0.1", "int 0..9", "int 0..9", "float 0.01..0.12", "int 117..168" }, random.Draws);
-        Assert.Equal(0, random.Left);
+        Assert.Equal(0, random.Remaining);
         Assert.Equal(
             (Rarity.legendary, 150, 3, 60, 0, true, ItemType.armor, EquipClass.warrior, "0f8fad5b-d9cb-469f-a165-70867728950e"),
             (item.rarity, item.originalDef, item.itemLvl, item.dropedLevel, item.upgradeLevel, item.newItem, item.type, item.usedBy, item.guid));
@@ -48,9 +48,9 @@ public sealed class EquipmentRollTests : IDisposable
     public void The_rarity_is_the_higher_of_the_roll_and_the_minimum_and_sets_passives_and_defence(int roll, Rarity minRarity, Rarity made, string defenceDraw)
     {
         int passives = made switch { Rarity.epic => 1, Rarity.legendary => 2, Rarity.unique => 3, _ => 0 };
-        var script = new List<float> { roll };
-        for (int i = 0; i < passives; i++) script.AddRange(new[] { i, 0.02f });
-        script.Add(40);
+        var script = new List<double> { roll };
+        for (int i = 0; i < passives; i++) script.AddRange(new[] { i, 0.02 });
+        script.Add(int.Parse(defenceDraw.Split(' ')[1].Split("..")[0])); // the lowest defence of the range
         var random = new ScriptedRandom(script.ToArray());
 
         Item item = WarriorArmor.newCreateEquipFromConfigs(minRarity, 60, random, () => FixedGuid);
