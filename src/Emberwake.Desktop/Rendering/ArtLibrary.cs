@@ -1,49 +1,49 @@
 using System.Collections.Concurrent;
-using System.Text.Json;
-using System.Text.RegularExpressions;
+using System.Diagnostics;
+using Emberwake.Engine;
 using Microsoft.Xna.Framework.Graphics;
-using SkiaSharp;
-using Svg.Skia;
 using EngineVector2 = System.Numerics.Vector2;
 
 namespace Emberwake.Desktop.Rendering;
 
 /// <summary>
-/// The game's art, found by asset path ("ui/button", "monsters/Wolf_B"): SVG or PNG files under
-/// assets/art, rasterised once into textures. Monster variants are their family's drawing with the
-/// colours of palettes.json swapped in; 9-slice borders come from ui/slices.json. Rasterising needs
-/// no graphics device, so a scene's art can be prepared on worker threads while the window opens;
-/// textures are made on the main thread once the device is there.
+/// The game's textures, found by asset path ("ui/button", "monsters/Wolf_B"). Drawings are
+/// rasterised on worker threads (or read from the raster cache) and made into textures on the
+/// main thread a few milliseconds per frame; a frame never waits for a drawing. A sprite first
+/// asked for while drawing is drawn as nothing until its texture is ready, a frame or two later;
+/// scenes and the game ask ahead (<see cref="Prepare"/>) so that this is rare. Textures that no
+/// live scene object refers to and that were not drawn for a while are released.
 /// </summary>
-public sealed partial class ArtLibrary : Emberwake.Engine.ISpriteInfo, IDisposable
+public sealed class ArtLibrary : ISpriteInfo, IArtPreloader, IDisposable
 {
-    private readonly string _root;
-    private GraphicsDevice? _device;
+    /// <summary>A texture nothing refers to is released this long after it was last drawn.</summary>
+    public static readonly TimeSpan KeepUnused = TimeSpan.FromSeconds(10);
+
+    /// <summary>A sprite asked for ahead is kept this long after it was made, even if nothing shows it yet.</summary>
+    public static readonly TimeSpan KeepPrepared = TimeSpan.FromSeconds(60);
+
+    /// <summary>How often the live scene is walked to find textures out of use.</summary>
+    private static readonly TimeSpan SweepEvery = TimeSpan.FromSeconds(2);
+
+    private readonly ArtRasteriser _rasteriser;
+    private readonly RasterCache _cache;
     private readonly Action<string> _log;
-    private readonly Dictionary<string, Texture2D?> _textures = new();
-    private readonly ConcurrentDictionary<string, Task<Raster?>> _prepared = new();
+    private readonly Dictionary<string, Entry> _entries = new();
+    private readonly Dictionary<string, Pending> _pending = new();
     private readonly ConcurrentDictionary<string, EngineVector2> _sizes = new();
-    private readonly Dictionary<string, int> _slices;
-    private readonly Dictionary<string, Palette> _palettes;
+    private readonly HashSet<string> _inUse = new();
+    private readonly List<string> _released = new();
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private TimeSpan _now, _lastSweep;
+    private GraphicsDevice? _device;
 
-    private readonly string? _cacheFolder;
-
+    /// <param name="shippedRasters">Rasters made at build time, beside the game; null when none are shipped.</param>
     /// <param name="cacheFolder">Where rasterised drawings are kept between runs; null keeps none.</param>
-    public ArtLibrary(string artRoot, Action<string> log, string? cacheFolder = null)
+    public ArtLibrary(string artRoot, Action<string> log, string? cacheFolder = null, string? shippedRasters = null)
     {
-        _root = artRoot;
         _log = log;
-        _cacheFolder = cacheFolder;
-        _slices = ReadJson<Dictionary<string, int>>(Path.Combine(artRoot, "ui", "slices.json")) ?? new();
-        _palettes = ReadJson<Dictionary<string, Palette>>(Path.Combine(artRoot, "monsters", "palettes.json")) ?? new();
-    }
-
-    /// <summary>Gives the library the device its textures live on; called once the window is up.</summary>
-    public void Attach(GraphicsDevice device)
-    {
-        _device = device;
-        Pixel = new Texture2D(device, 1, 1);
-        Pixel.SetData(new[] { Microsoft.Xna.Framework.Color.White });
+        _rasteriser = new ArtRasteriser(artRoot, log);
+        _cache = new RasterCache(shippedRasters, cacheFolder, log);
     }
 
     /// <summary>A white pixel, for plain rectangles.</summary>
@@ -55,86 +55,135 @@ public sealed partial class ArtLibrary : Emberwake.Engine.ISpriteInfo, IDisposab
     /// </summary>
     public float RasterScale { get; private set; } = 1f;
 
+    /// <summary>Textures alive now; for diagnostics and the benchmark.</summary>
+    public int TextureCount => _entries.Count(e => e.Value.Texture != null);
+
+    /// <summary>Sprites that were not ready when first drawn (each drew as nothing for a frame or more).</summary>
+    public int LateCount { get; private set; }
+
+    /// <summary>Textures released because nothing used them.</summary>
+    public int ReleasedCount { get; private set; }
+
+    /// <summary>The scene being loaded behind a progress bar: its sprites are in use though it is not live yet.</summary>
+    public Scene? Loading { get; set; }
+
     /// <summary>The raster scale that suits a window of this size.</summary>
     public static float ScaleFor(int windowWidth, int windowHeight)
     {
-        float screen = MathF.Min(windowWidth / (float)Emberwake.Engine.ScreenInfo.CanvasWidth, windowHeight / (float)Emberwake.Engine.ScreenInfo.CanvasHeight);
+        float screen = MathF.Min(windowWidth / (float)ScreenInfo.CanvasWidth, windowHeight / (float)ScreenInfo.CanvasHeight);
         return Math.Clamp(MathF.Ceiling(screen * 4f) / 4f, 0.25f, 1f);
     }
 
     /// <summary>
-    /// Changes the raster scale (a window grown larger needs sharper textures). Textures already
-    /// made keep being drawn until their sharper versions are ready.
+    /// Gives the library the device its textures live on; called once the window is up. What was
+    /// asked for before (the first scene) is made into textures now, so the first frame has its art.
     /// </summary>
-    public void SetRasterScale(float scale)
+    public void Attach(GraphicsDevice device)
+    {
+        _device = device;
+        Pixel = new Texture2D(device, 1, 1);
+        Pixel.SetData(new[] { Microsoft.Xna.Framework.Color.White });
+        foreach (var (sprite, pending) in _pending) Upload(sprite, pending, pending.Work.GetAwaiter().GetResult());
+        _pending.Clear();
+    }
+
+    /// <summary>
+    /// Changes the raster scale (a window grown larger needs sharper textures). Only what is in use
+    /// is rasterised again; the textures already made keep being drawn until their sharper versions
+    /// are ready, and the rest is released.
+    /// </summary>
+    public void SetRasterScale(float scale, Scene? active = null)
     {
         if (scale == RasterScale) return;
         RasterScale = scale;
-        Prepare(_textures.Keys.ToList(), replace: true);
+        if (_entries.Count == 0 && _pending.Count == 0) return;
+        Sweep(active);
+        foreach (var (sprite, entry) in _entries)
+            if (entry.Texture != null) Start(sprite, prepared: false);
+        foreach (var (sprite, pending) in _pending.ToList())
+            if (pending.Scale != scale) Start(sprite, pending.Prepared);
     }
 
-    /// <summary>Starts rasterising sprites on worker threads; <see cref="Get"/> and <see cref="UploadPrepared"/> pick them up.</summary>
-    public void Prepare(IEnumerable<string> sprites, bool replace = false)
+    /// <summary>Starts rasterising sprites on worker threads; they become textures over the next frames.</summary>
+    public void Prepare(IEnumerable<string> sprites)
     {
-        float scale = RasterScale;
         foreach (string sprite in sprites)
         {
-            if (!replace && _textures.ContainsKey(sprite)) continue;
-            var work = Task.Run(() => Rasterise(sprite, scale));
-            if (replace) _prepared[sprite] = work;
-            else _prepared.TryAdd(sprite, work);
+            if (_entries.TryGetValue(sprite, out Entry? entry) && (entry.Texture == null || entry.Scale == RasterScale))
+            {
+                entry.LastUsed = Max(entry.LastUsed, _now + KeepPrepared - KeepUnused);
+                continue;
+            }
+            if (_pending.TryGetValue(sprite, out Pending? pending) && pending.Scale == RasterScale)
+                _pending[sprite] = pending with { Prepared = true };
+            else
+                Start(sprite, prepared: true);
         }
+    }
+
+    /// <summary>
+    /// Once per frame, before the scene runs: makes textures of finished rasters until the time
+    /// budget is spent, and now and then releases what is out of use. Returns how many are pending.
+    /// </summary>
+    public int Tick(TimeSpan uploadBudget, Scene? active)
+    {
+        _now = _clock.Elapsed;
+        int pending = UploadPrepared(uploadBudget);
+        if (_now - _lastSweep >= SweepEvery) Sweep(active);
+        return pending;
     }
 
     /// <summary>Makes textures of finished rasters until the time budget is spent; returns how many are still pending.</summary>
     public int UploadPrepared(TimeSpan budget)
     {
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        foreach (var (sprite, work) in _prepared)
+        if (_pending.Count == 0 || _device == null) return _pending.Count;
+        long start = Stopwatch.GetTimestamp();
+        foreach (var (sprite, pending) in _pending)
         {
-            if (watch.Elapsed > budget) break;
-            if (!work.IsCompleted) continue;
-            if (_prepared.TryRemove(sprite, out _)) Upload(sprite, work.Result, replace: true);
+            if (Stopwatch.GetElapsedTime(start) > budget) break;
+            if (!pending.Work.IsCompleted) continue;
+            _pending.Remove(sprite); // removing while enumerating a Dictionary is allowed
+            Upload(sprite, pending, pending.Work.Result);
         }
-        return _prepared.Count;
+        return _pending.Count;
     }
 
-    public sealed record Palette(string Drawing, Dictionary<string, string>? Colors);
-
-    /// <summary>The texture of a sprite, rasterising it on first use; null when the art is missing.</summary>
+    /// <summary>The texture of a sprite; null while it is being prepared or when the art is missing.</summary>
     public Texture2D? Get(string sprite)
     {
-        if (_textures.TryGetValue(sprite, out Texture2D? tex)) return tex;
-        Upload(sprite, _prepared.TryRemove(sprite, out Task<Raster?>? work) ? work.Result : Rasterise(sprite, RasterScale));
-        return _textures[sprite];
+        if (_entries.TryGetValue(sprite, out Entry? entry))
+        {
+            entry.LastUsed = Max(entry.LastUsed, _now);
+            // A texture of another scale is drawn until its replacement is ready.
+            if (entry.Texture != null && entry.Scale != RasterScale && !_pending.ContainsKey(sprite)) Start(sprite, false);
+            return entry.Texture;
+        }
+        if (!_pending.ContainsKey(sprite))
+        {
+            LateCount++;
+            Start(sprite, prepared: false);
+        }
+        return null;
     }
 
-    public bool IsLoaded(string sprite) => _textures.ContainsKey(sprite);
+    /// <summary>True once the sprite has a texture (or is known to have no drawing).</summary>
+    public bool IsLoaded(string sprite) => _entries.ContainsKey(sprite);
 
     /// <summary>The 9-slice border in the drawing's own pixels (canvas units), or 0 when the sprite is not sliced.</summary>
-    public int SliceBorder(string sprite) => _slices.TryGetValue(sprite, out int b) ? b : 0;
+    public int SliceBorder(string sprite) => _rasteriser.SliceBorder(sprite);
 
-    public EngineVector2 GetSize(string sprite) => _sizes.GetOrAdd(sprite, s =>
-    {
-        if (_textures.TryGetValue(s, out Texture2D? t) && t != null) return new EngineVector2(t.Width, t.Height);
-        (string? svg, string? png) = Resolve(s);
-        if (svg != null && SvgSize(svg) is { } size) return size;
-        if (png != null)
-        {
-            using var codec = SKCodec.Create(png);
-            if (codec != null) return new EngineVector2(codec.Info.Width, codec.Info.Height);
-        }
-        return new EngineVector2(100, 100);
-    });
+    /// <summary>The drawing's own size in canvas units, known before its texture is made.</summary>
+    public EngineVector2 GetSize(string sprite) =>
+        _sizes.TryGetValue(sprite, out EngineVector2 size) ? size : _sizes.GetOrAdd(sprite, s => _rasteriser.NativeSize(s) ?? new EngineVector2(100, 100));
 
-    /// <summary>Rasterises to premultiplied RGBA pixels; safe to call from worker threads.</summary>
+    /// <summary>Rasterises to premultiplied RGBA pixels, through the raster cache; safe to call from worker threads.</summary>
     public Raster? Rasterise(string sprite, float scale)
     {
         try
         {
-            (string? svgText, string? pngPath) = Resolve(sprite);
-            if (svgText != null) return CachedOrRasterised(svgText, scale);
-            if (pngPath != null) return RasterisePng(pngPath);
+            ArtSource source = _rasteriser.Resolve(sprite);
+            if (source.SvgText != null) return CachedOrRasterised(source.SvgText, scale);
+            if (source.PngPath != null) return ArtRasteriser.RasterisePng(source.PngPath);
             _log($"Missing art '{sprite}'.");
         }
         catch (Exception e)
@@ -144,160 +193,87 @@ public sealed partial class ArtLibrary : Emberwake.Engine.ISpriteInfo, IDisposab
         return null;
     }
 
-    /// <summary>Turns rasterised pixels into a texture; main thread only.</summary>
-    public void Upload(string sprite, Raster? raster, bool replace = false)
-    {
-        _textures.TryGetValue(sprite, out Texture2D? old);
-        if (old != null && (!replace || raster == null)) return;
-        Texture2D? tex = null;
-        if (raster != null)
-        {
-            tex = new Texture2D(_device ?? throw new InvalidOperationException("No graphics device yet."), raster.Width, raster.Height);
-            tex.SetData(raster.Pixels);
-            _sizes[sprite] = raster.NativeSize;
-        }
-        _textures[sprite] = tex;
-        old?.Dispose();
-    }
-
-    /// <summary>Premultiplied RGBA pixels, and the size of the drawing they were made from.</summary>
-    public sealed record Raster(int Width, int Height, byte[] Pixels, EngineVector2 NativeSize);
-
-    private (string? SvgText, string? PngPath) Resolve(string sprite)
-    {
-        string svgPath = Path.Combine(_root, sprite + ".svg");
-        if (File.Exists(svgPath)) return (File.ReadAllText(svgPath), null);
-        string pngPath = Path.Combine(_root, sprite + ".png");
-        if (File.Exists(pngPath)) return (null, pngPath);
-
-        // A monster variant: its family's drawing in another palette.
-        string dir = Path.GetDirectoryName(sprite) ?? "";
-        string name = Path.GetFileName(sprite);
-        if (dir == "monsters" && _palettes.TryGetValue(name, out Palette? palette))
-        {
-            string basePath = Path.Combine(_root, "monsters", palette.Drawing + ".svg");
-            if (File.Exists(basePath)) return (Recolour(File.ReadAllText(basePath), palette.Colors), null);
-        }
-        return (null, null);
-    }
-
-    /// <summary>Swaps exact colour values in a drawing; every swap is read against the original text.</summary>
-    public static string Recolour(string svg, IReadOnlyDictionary<string, string>? colors)
-    {
-        if (colors == null || colors.Count == 0) return svg;
-        return HexColour().Replace(svg, m =>
-            colors.TryGetValue(m.Value.ToLowerInvariant(), out string? to) ? to : m.Value);
-    }
-
-    [GeneratedRegex("#[0-9a-fA-F]{6}\\b")]
-    private static partial Regex HexColour();
-
-    [GeneratedRegex("<svg[^>]*?\\swidth=\"([0-9.]+)\"[^>]*?\\sheight=\"([0-9.]+)\"", RegexOptions.Singleline)]
-    private static partial Regex SvgWidthHeight();
-
-    private static EngineVector2? SvgSize(string svg)
-    {
-        Match m = SvgWidthHeight().Match(svg);
-        if (!m.Success) return null;
-        return new EngineVector2(
-            float.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture),
-            float.Parse(m.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture));
-    }
-
-    /// <summary>
-    /// Parsing SVG is most of the start-up time, so each drawing's pixels are kept as a PNG named
-    /// by a hash of the drawing's text: an edited drawing gets a new name, never a stale picture.
-    /// </summary>
     private Raster? CachedOrRasterised(string svgText, float scale)
     {
-        if (_cacheFolder == null) return RasteriseSvg(svgText, scale);
-        string key = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(svgText)))[..24];
-        string path = Path.Combine(_cacheFolder, $"{key}-{(int)(scale * 100)}.png");
-        if (File.Exists(path) && RasterisePng(path) is { } cached)
-            return cached with { NativeSize = SvgSize(svgText) ?? cached.NativeSize };
-
-        Raster? raster = RasteriseSvg(svgText, scale);
-        // Writing the PNG takes longer than reading it; the picture is needed now, the file later.
-        if (raster != null) Task.Run(() => TryStore(raster, path));
+        string file = RasterCache.FileName(svgText, scale);
+        if (_cache.TryRead(file) is { } cached) return cached;
+        Raster? raster = ArtRasteriser.RasteriseSvg(svgText, scale);
+        // Writing the file takes longer than the picture is needed in; it is needed now, the file later.
+        if (raster != null) Task.Run(() => _cache.TryStore(file, raster));
         return raster;
     }
 
-    private void TryStore(Raster raster, string path)
+    private void Start(string sprite, bool prepared)
     {
-        try
+        float scale = RasterScale;
+        _pending[sprite] = new Pending(Task.Run(() => Rasterise(sprite, scale)), scale, prepared);
+    }
+
+    private void Upload(string sprite, Pending pending, Raster? raster)
+    {
+        _entries.TryGetValue(sprite, out Entry? entry);
+        // A raster of a scale given up meanwhile is not worth a texture if one is already drawn;
+        // a drawing that fails at a new scale keeps its old texture rather than being tried every frame.
+        if (entry?.Texture != null && (raster == null || pending.Scale != RasterScale))
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var info = new SKImageInfo(raster.Width, raster.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            using var bitmap = new SKBitmap();
-            var handle = System.Runtime.InteropServices.GCHandle.Alloc(raster.Pixels, System.Runtime.InteropServices.GCHandleType.Pinned);
-            try
-            {
-                bitmap.InstallPixels(info, handle.AddrOfPinnedObject(), info.RowBytes);
-                using SKData png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-                string temp = path + "." + Environment.ProcessId + ".tmp";
-                using (FileStream file = File.Create(temp)) png.SaveTo(file);
-                File.Move(temp, path, overwrite: true);
-            }
-            finally
-            {
-                handle.Free();
-            }
+            if (raster == null) entry.Scale = pending.Scale;
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        Texture2D? texture = null;
+        if (raster != null)
         {
-            _log($"Art cache not written ({e.Message}); drawings are rasterised again next time.");
+            texture = new Texture2D(_device ?? throw new InvalidOperationException("No graphics device yet."), raster.Width, raster.Height);
+            texture.SetData(raster.Pixels);
+            _sizes[sprite] = raster.NativeSize;
+        }
+        entry?.Texture?.Dispose();
+        TimeSpan keep = pending.Prepared ? _now + KeepPrepared - KeepUnused : _now;
+        _entries[sprite] = new Entry(texture, pending.Scale) { LastUsed = Max(keep, entry?.LastUsed ?? TimeSpan.Zero) };
+    }
+
+    /// <summary>Releases the textures that no live or loading scene object refers to and that were not used for a while.</summary>
+    private void Sweep(Scene? active)
+    {
+        _lastSweep = _now;
+        _inUse.Clear();
+        if (active != null) SceneSprites.AddTo(active, _inUse);
+        if (Loading is { } loading)
+        {
+            if (loading.IsLive) Loading = null; // live now, so it is the active scene
+            else SceneSprites.AddTo(loading, _inUse);
+        }
+        _released.Clear();
+        foreach (var (sprite, entry) in _entries)
+        {
+            if (entry.Texture == null || _inUse.Contains(sprite)) continue;
+            if (_now - entry.LastUsed >= KeepUnused) _released.Add(sprite);
+        }
+        foreach (string sprite in _released)
+        {
+            _entries[sprite].Texture!.Dispose();
+            _entries.Remove(sprite);
+            ReleasedCount++;
         }
     }
 
-    private static Raster? RasteriseSvg(string text, float scale)
-    {
-        using var svg = SKSvg.CreateFromSvg(text);
-        SKPicture? picture = svg.Picture;
-        if (picture == null) return null;
-        SKRect bounds = picture.CullRect;
-        EngineVector2 size = SvgSize(text) ?? new EngineVector2(bounds.Width, bounds.Height);
-        int w = Math.Max(1, (int)MathF.Ceiling(size.X * scale)), h = Math.Max(1, (int)MathF.Ceiling(size.Y * scale));
-        using var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            canvas.Scale(w / size.X, h / size.Y);
-            canvas.DrawPicture(picture);
-        }
-        return new Raster(w, h, bitmap.Bytes, size);
-    }
-
-    private static Raster? RasterisePng(string path)
-    {
-        using var decoded = SKBitmap.Decode(path);
-        if (decoded == null) return null;
-        using var bitmap = new SKBitmap(new SKImageInfo(decoded.Width, decoded.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            canvas.DrawBitmap(decoded, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), null);
-        }
-        return new Raster(bitmap.Width, bitmap.Height, bitmap.Bytes, new EngineVector2(bitmap.Width, bitmap.Height));
-    }
-
-    private T? ReadJson<T>(string path) where T : class
-    {
-        try
-        {
-            return File.Exists(path)
-                ? JsonSerializer.Deserialize<T>(File.ReadAllText(path), new JsonSerializerOptions { PropertyNameCaseInsensitive = true })
-                : null;
-        }
-        catch (Exception e) when (e is IOException or JsonException)
-        {
-            _log($"{path} could not be read: {e.Message}");
-            return null;
-        }
-    }
+    private static TimeSpan Max(TimeSpan a, TimeSpan b) => a > b ? a : b;
 
     public void Dispose()
     {
-        foreach (Texture2D? t in _textures.Values) t?.Dispose();
+        foreach (Entry e in _entries.Values) e.Texture?.Dispose();
+        _entries.Clear();
         Pixel?.Dispose();
     }
+
+    private sealed class Entry(Texture2D? texture, float scale)
+    {
+        public Texture2D? Texture { get; } = texture;
+
+        /// <summary>The raster scale this texture was made at (or last tried at).</summary>
+        public float Scale { get; set; } = scale;
+
+        public TimeSpan LastUsed { get; set; }
+    }
+
+    private sealed record Pending(Task<Raster?> Work, float Scale, bool Prepared);
 }
