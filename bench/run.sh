@@ -14,6 +14,7 @@
 #
 #   RUNS=9 bench/run.sh               more rounds (default 7)
 #   BUILD=publish bench/run.sh        measure the published builds (dotnet publish -r linux-x64)
+#   PUBLISH_ARGS=-p:PublishReadyToRun=false BUILD=publish bench/run.sh   ... with other publish settings
 #   bench/run.sh --no-engine          skip BenchmarkDotNet
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -51,9 +52,10 @@ case $BUILD in
     ;;
   publish)
     # The same publish settings for both, so the yardstick gets every start-up help the game gets.
-    dotnet publish src/Emberwake.Desktop -c Release -r linux-x64 -v q -nologo -o "$work/game" >/dev/null
+    # shellcheck disable=SC2086
+    dotnet publish src/Emberwake.Desktop -c Release -r linux-x64 -v q -nologo -o "$work/game" ${PUBLISH_ARGS:-} >/dev/null
     dotnet publish bench/BareWindow -c Release -r linux-x64 -v q -nologo -o "$work/bare" \
-      -p:SelfContained=true -p:PublishReadyToRun=true >/dev/null
+      -p:SelfContained=true -p:PublishReadyToRun=true ${PUBLISH_ARGS:-} >/dev/null
     game_dir=$work/game
     game=("$work/game/Emberwake.Desktop")
     bare=("$work/bare/BareWindow")
@@ -62,7 +64,7 @@ case $BUILD in
   *) echo "BUILD is build or publish"; exit 2 ;;
 esac
 if [ -d "$game_dir/assets/raster" ]; then
-  echo "shipped rasters: $(find "$game_dir/assets/raster" -name '*.png' | wc -l) drawings"
+  echo "shipped rasters: $(find "$game_dir/assets/raster" -name '*.raster' | wc -l) rasters"
 fi
 
 # ---- a display of our own --------------------------------------------------------------------

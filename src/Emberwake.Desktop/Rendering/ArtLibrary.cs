@@ -19,7 +19,7 @@ public sealed class ArtLibrary : ISpriteInfo, IArtPreloader, IDisposable
     /// <summary>A texture nothing refers to is released this long after it was last drawn.</summary>
     public static readonly TimeSpan KeepUnused = TimeSpan.FromSeconds(10);
 
-    /// <summary>A sprite asked for ahead is kept this long after it was made, even if nothing shows it yet.</summary>
+    /// <summary>A sprite asked for ahead is kept this long after it was made while nothing has drawn it yet.</summary>
     public static readonly TimeSpan KeepPrepared = TimeSpan.FromSeconds(60);
 
     /// <summary>How often the live scene is walked to find textures out of use.</summary>
@@ -60,6 +60,9 @@ public sealed class ArtLibrary : ISpriteInfo, IArtPreloader, IDisposable
 
     /// <summary>Sprites that were not ready when first drawn (each drew as nothing for a frame or more).</summary>
     public int LateCount { get; private set; }
+
+    /// <summary>Textures made since the start (again after a release or a new raster scale).</summary>
+    public int MadeCount { get; private set; }
 
     /// <summary>Textures released because nothing used them.</summary>
     public int ReleasedCount { get; private set; }
@@ -153,7 +156,7 @@ public sealed class ArtLibrary : ISpriteInfo, IArtPreloader, IDisposable
     {
         if (_entries.TryGetValue(sprite, out Entry? entry))
         {
-            entry.LastUsed = Max(entry.LastUsed, _now);
+            entry.LastUsed = _now; // once drawn, a prepared sprite is kept like any other
             // A texture of another scale is drawn until its replacement is ready.
             if (entry.Texture != null && entry.Scale != RasterScale && !_pending.ContainsKey(sprite)) Start(sprite, false);
             return entry.Texture;
@@ -161,6 +164,8 @@ public sealed class ArtLibrary : ISpriteInfo, IArtPreloader, IDisposable
         if (!_pending.ContainsKey(sprite))
         {
             LateCount++;
+            // Not an error, but each one is a frame or two without a picture: the scene should ask ahead.
+            if (LateCount <= 20) _log($"Art '{sprite}' was first asked for while drawing; it shows once rasterised.");
             Start(sprite, prepared: false);
         }
         return null;
@@ -224,6 +229,7 @@ public sealed class ArtLibrary : ISpriteInfo, IArtPreloader, IDisposable
         {
             texture = new Texture2D(_device ?? throw new InvalidOperationException("No graphics device yet."), raster.Width, raster.Height);
             texture.SetData(raster.Pixels);
+            MadeCount++;
             _sizes[sprite] = raster.NativeSize;
         }
         entry?.Texture?.Dispose();
@@ -260,6 +266,7 @@ public sealed class ArtLibrary : ISpriteInfo, IArtPreloader, IDisposable
 
     public void Dispose()
     {
+        _log($"Art: {MadeCount} textures made, {LateCount} drawn late, {ReleasedCount} released, {TextureCount} alive at the end.");
         foreach (Entry e in _entries.Values) e.Texture?.Dispose();
         _entries.Clear();
         Pixel?.Dispose();
