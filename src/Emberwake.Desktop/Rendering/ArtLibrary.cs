@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 using Emberwake.Engine;
 using Microsoft.Xna.Framework.Graphics;
 using EngineVector2 = System.Numerics.Vector2;
@@ -12,29 +11,16 @@ namespace Emberwake.Desktop.Rendering;
 /// main thread a few milliseconds per frame; a frame never waits for a drawing. A sprite first
 /// asked for while drawing is drawn as nothing until its texture is ready, a frame or two later;
 /// scenes and the game ask ahead (<see cref="Prepare"/>) so that this is rare. Textures that no
-/// live scene object refers to and that were not drawn for a while are released.
+/// live scene object refers to and that were not drawn for a while are released
+/// (<see cref="TextureKeeper{TTexture}"/> has the rules).
 /// </summary>
 public sealed class ArtLibrary : ISpriteInfo, IArtPreloader, IDisposable
 {
-    /// <summary>A texture nothing refers to is released this long after it was last drawn.</summary>
-    public static readonly TimeSpan KeepUnused = TimeSpan.FromSeconds(10);
-
-    /// <summary>A sprite asked for ahead is kept this long after it was made while nothing has drawn it yet.</summary>
-    public static readonly TimeSpan KeepPrepared = TimeSpan.FromSeconds(60);
-
-    /// <summary>How often the live scene is walked to find textures out of use.</summary>
-    private static readonly TimeSpan SweepEvery = TimeSpan.FromSeconds(2);
-
     private readonly ArtRasteriser _rasteriser;
     private readonly RasterCache _cache;
     private readonly Action<string> _log;
-    private readonly Dictionary<string, Entry> _entries = new();
-    private readonly Dictionary<string, Pending> _pending = new();
+    private readonly TextureKeeper<Texture2D> _keeper;
     private readonly ConcurrentDictionary<string, EngineVector2> _sizes = new();
-    private readonly HashSet<string> _inUse = new();
-    private readonly List<string> _released = new();
-    private readonly Stopwatch _clock = Stopwatch.StartNew();
-    private TimeSpan _now, _lastSweep;
     private GraphicsDevice? _device;
 
     /// <param name="shippedRasters">Rasters made at build time, beside the game; null when none are shipped.</param>
@@ -44,6 +30,7 @@ public sealed class ArtLibrary : ISpriteInfo, IArtPreloader, IDisposable
         _log = log;
         _rasteriser = new ArtRasteriser(artRoot, log);
         _cache = new RasterCache(shippedRasters, cacheFolder, log);
+        _keeper = new TextureKeeper<Texture2D>(Rasterise, MakeTexture, t => t.Dispose(), log);
     }
 
     /// <summary>A white pixel, for plain rectangles.</summary>
@@ -53,22 +40,14 @@ public sealed class ArtLibrary : ISpriteInfo, IArtPreloader, IDisposable
     /// Drawings are rasterised at the size they appear on screen (a 540 × 960 window shows the
     /// canvas at half size), in steps of a quarter, never above the drawing's own size.
     /// </summary>
-    public float RasterScale { get; private set; } = 1f;
-
-    /// <summary>Textures alive now; for diagnostics and the benchmark.</summary>
-    public int TextureCount => _entries.Count(e => e.Value.Texture != null);
-
-    /// <summary>Sprites that were not ready when first drawn (each drew as nothing for a frame or more).</summary>
-    public int LateCount { get; private set; }
-
-    /// <summary>Textures made since the start (again after a release or a new raster scale).</summary>
-    public int MadeCount { get; private set; }
-
-    /// <summary>Textures released because nothing used them.</summary>
-    public int ReleasedCount { get; private set; }
+    public float RasterScale => _keeper.RasterScale;
 
     /// <summary>The scene being loaded behind a progress bar: its sprites are in use though it is not live yet.</summary>
-    public Scene? Loading { get; set; }
+    public Scene? Loading
+    {
+        get => _keeper.Loading;
+        set => _keeper.Loading = value;
+    }
 
     /// <summary>The raster scale that suits a window of this size.</summary>
     public static float ScaleFor(int windowWidth, int windowHeight)
@@ -86,93 +65,26 @@ public sealed class ArtLibrary : ISpriteInfo, IArtPreloader, IDisposable
         _device = device;
         Pixel = new Texture2D(device, 1, 1);
         Pixel.SetData(new[] { Microsoft.Xna.Framework.Color.White });
-        foreach (var (sprite, pending) in _pending) Upload(sprite, pending, pending.Work.GetAwaiter().GetResult());
-        _pending.Clear();
+        _keeper.UploadAll();
     }
 
-    /// <summary>
-    /// Changes the raster scale (a window grown larger needs sharper textures). Only what is in use
-    /// is rasterised again; the textures already made keep being drawn until their sharper versions
-    /// are ready, and the rest is released.
-    /// </summary>
-    public void SetRasterScale(float scale, Scene? active = null)
-    {
-        if (scale == RasterScale) return;
-        RasterScale = scale;
-        if (_entries.Count == 0 && _pending.Count == 0) return;
-        Sweep(active);
-        foreach (var (sprite, entry) in _entries)
-            if (entry.Texture != null) Start(sprite, prepared: false);
-        foreach (var (sprite, pending) in _pending.ToList())
-            if (pending.Scale != scale) Start(sprite, pending.Prepared);
-    }
+    /// <summary>Changes the raster scale; only what is in use is rasterised again (see <see cref="TextureKeeper{TTexture}.SetRasterScale"/>).</summary>
+    public void SetRasterScale(float scale, Scene? active = null) => _keeper.SetRasterScale(scale, active);
 
     /// <summary>Starts rasterising sprites on worker threads; they become textures over the next frames.</summary>
-    public void Prepare(IEnumerable<string> sprites)
-    {
-        foreach (string sprite in sprites)
-        {
-            if (_entries.TryGetValue(sprite, out Entry? entry) && (entry.Texture == null || entry.Scale == RasterScale))
-            {
-                entry.LastUsed = Max(entry.LastUsed, _now + KeepPrepared - KeepUnused);
-                continue;
-            }
-            if (_pending.TryGetValue(sprite, out Pending? pending) && pending.Scale == RasterScale)
-                _pending[sprite] = pending with { Prepared = true };
-            else
-                Start(sprite, prepared: true);
-        }
-    }
+    public void Prepare(IEnumerable<string> sprites) => _keeper.Prepare(sprites);
 
-    /// <summary>
-    /// Once per frame, before the scene runs: makes textures of finished rasters until the time
-    /// budget is spent, and now and then releases what is out of use. Returns how many are pending.
-    /// </summary>
-    public int Tick(TimeSpan uploadBudget, Scene? active)
-    {
-        _now = _clock.Elapsed;
-        int pending = UploadPrepared(uploadBudget);
-        if (_now - _lastSweep >= SweepEvery) Sweep(active);
-        return pending;
-    }
+    /// <summary>Once per frame, before the scene runs: makes finished textures within the budget and releases what is out of use.</summary>
+    public int Tick(TimeSpan uploadBudget, Scene? active) => _device == null ? _keeper.PendingCount : _keeper.Tick(uploadBudget, active);
 
     /// <summary>Makes textures of finished rasters until the time budget is spent; returns how many are still pending.</summary>
-    public int UploadPrepared(TimeSpan budget)
-    {
-        if (_pending.Count == 0 || _device == null) return _pending.Count;
-        long start = Stopwatch.GetTimestamp();
-        foreach (var (sprite, pending) in _pending)
-        {
-            if (Stopwatch.GetElapsedTime(start) > budget) break;
-            if (!pending.Work.IsCompleted) continue;
-            _pending.Remove(sprite); // removing while enumerating a Dictionary is allowed
-            Upload(sprite, pending, pending.Work.Result);
-        }
-        return _pending.Count;
-    }
+    public int UploadPrepared(TimeSpan budget) => _device == null ? _keeper.PendingCount : _keeper.UploadFinished(budget);
 
     /// <summary>The texture of a sprite; null while it is being prepared or when the art is missing.</summary>
-    public Texture2D? Get(string sprite)
-    {
-        if (_entries.TryGetValue(sprite, out Entry? entry))
-        {
-            entry.LastUsed = _now; // once drawn, a prepared sprite is kept like any other
-            // A texture of another scale is drawn until its replacement is ready.
-            if (entry.Texture != null && entry.Scale != RasterScale && !_pending.ContainsKey(sprite)) Start(sprite, false);
-            return entry.Texture;
-        }
-        if (!_pending.ContainsKey(sprite))
-        {
-            LateCount++;
-            // Not an error, but each one is a frame or two without a picture: the scene should ask ahead.
-            if (LateCount <= 20) _log($"Art '{sprite}' was first asked for while drawing; it shows once rasterised.");
-            Start(sprite, prepared: false);
-        }
-        return null;
-    }
+    public Texture2D? Get(string sprite) => _keeper.Get(sprite);
 
     /// <summary>True once the sprite has a texture (or is known to have no drawing).</summary>
-    public bool IsLoaded(string sprite) => _entries.ContainsKey(sprite);
+    public bool IsLoaded(string sprite) => _keeper.IsLoaded(sprite);
 
     /// <summary>The 9-slice border in the drawing's own pixels (canvas units), or 0 when the sprite is not sliced.</summary>
     public int SliceBorder(string sprite) => _rasteriser.SliceBorder(sprite);
@@ -208,79 +120,18 @@ public sealed class ArtLibrary : ISpriteInfo, IArtPreloader, IDisposable
         return raster;
     }
 
-    private void Start(string sprite, bool prepared)
+    private Texture2D MakeTexture(string sprite, Raster raster)
     {
-        float scale = RasterScale;
-        _pending[sprite] = new Pending(Task.Run(() => Rasterise(sprite, scale)), scale, prepared);
+        var texture = new Texture2D(_device ?? throw new InvalidOperationException("No graphics device yet."), raster.Width, raster.Height);
+        texture.SetData(raster.Pixels);
+        _sizes[sprite] = raster.NativeSize;
+        return texture;
     }
-
-    private void Upload(string sprite, Pending pending, Raster? raster)
-    {
-        _entries.TryGetValue(sprite, out Entry? entry);
-        // A raster of a scale given up meanwhile is not worth a texture if one is already drawn;
-        // a drawing that fails at a new scale keeps its old texture rather than being tried every frame.
-        if (entry?.Texture != null && (raster == null || pending.Scale != RasterScale))
-        {
-            if (raster == null) entry.Scale = pending.Scale;
-            return;
-        }
-        Texture2D? texture = null;
-        if (raster != null)
-        {
-            texture = new Texture2D(_device ?? throw new InvalidOperationException("No graphics device yet."), raster.Width, raster.Height);
-            texture.SetData(raster.Pixels);
-            MadeCount++;
-            _sizes[sprite] = raster.NativeSize;
-        }
-        entry?.Texture?.Dispose();
-        TimeSpan keep = pending.Prepared ? _now + KeepPrepared - KeepUnused : _now;
-        _entries[sprite] = new Entry(texture, pending.Scale) { LastUsed = Max(keep, entry?.LastUsed ?? TimeSpan.Zero) };
-    }
-
-    /// <summary>Releases the textures that no live or loading scene object refers to and that were not used for a while.</summary>
-    private void Sweep(Scene? active)
-    {
-        _lastSweep = _now;
-        _inUse.Clear();
-        if (active != null) SceneSprites.AddTo(active, _inUse);
-        if (Loading is { } loading)
-        {
-            if (loading.IsLive) Loading = null; // live now, so it is the active scene
-            else SceneSprites.AddTo(loading, _inUse);
-        }
-        _released.Clear();
-        foreach (var (sprite, entry) in _entries)
-        {
-            if (entry.Texture == null || _inUse.Contains(sprite)) continue;
-            if (_now - entry.LastUsed >= KeepUnused) _released.Add(sprite);
-        }
-        foreach (string sprite in _released)
-        {
-            _entries[sprite].Texture!.Dispose();
-            _entries.Remove(sprite);
-            ReleasedCount++;
-        }
-    }
-
-    private static TimeSpan Max(TimeSpan a, TimeSpan b) => a > b ? a : b;
 
     public void Dispose()
     {
-        _log($"Art: {MadeCount} textures made, {LateCount} drawn late, {ReleasedCount} released, {TextureCount} alive at the end.");
-        foreach (Entry e in _entries.Values) e.Texture?.Dispose();
-        _entries.Clear();
+        _log($"Art: {_keeper.MadeCount} textures made, {_keeper.LateCount} drawn late, {_keeper.ReleasedCount} released, {_keeper.TextureCount} alive at the end.");
+        _keeper.Clear();
         Pixel?.Dispose();
     }
-
-    private sealed class Entry(Texture2D? texture, float scale)
-    {
-        public Texture2D? Texture { get; } = texture;
-
-        /// <summary>The raster scale this texture was made at (or last tried at).</summary>
-        public float Scale { get; set; } = scale;
-
-        public TimeSpan LastUsed { get; set; }
-    }
-
-    private sealed record Pending(Task<Raster?> Work, float Scale, bool Prepared);
 }
