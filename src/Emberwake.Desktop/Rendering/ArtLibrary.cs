@@ -22,6 +22,7 @@ public sealed class ArtLibrary : ISpriteInfo, IArtPreloader, IDisposable
     private readonly TextureKeeper<Texture2D> _keeper;
     private readonly ConcurrentDictionary<string, EngineVector2> _sizes = new();
     private GraphicsDevice? _device;
+    private bool _shippedReading;
 
     /// <param name="shippedRasters">Rasters made at build time, beside the game; null when none are shipped.</param>
     /// <param name="cacheFolder">Where rasterised drawings are kept between runs; null keeps none.</param>
@@ -66,10 +67,20 @@ public sealed class ArtLibrary : ISpriteInfo, IArtPreloader, IDisposable
         Pixel = new Texture2D(device, 1, 1);
         Pixel.SetData(new[] { Microsoft.Xna.Framework.Color.White });
         _keeper.UploadAll();
+        _cache.ForgetEarlyReads();
     }
 
     /// <summary>Changes the raster scale; only what is in use is rasterised again (see <see cref="TextureKeeper{TTexture}.SetRasterScale"/>).</summary>
-    public void SetRasterScale(float scale, Scene? active = null) => _keeper.SetRasterScale(scale, active);
+    public void SetRasterScale(float scale, Scene? active = null)
+    {
+        // The scale set before anything is drawn is the start's: the first scene's shipped rasters are read at once.
+        if (_device == null && !_shippedReading)
+        {
+            _shippedReading = true;
+            _cache.StartReadingShipped(scale);
+        }
+        _keeper.SetRasterScale(scale, active);
+    }
 
     /// <summary>Starts rasterising sprites on worker threads; they become textures over the next frames.</summary>
     public void Prepare(IEnumerable<string> sprites) => _keeper.Prepare(sprites);

@@ -18,14 +18,17 @@ public sealed class RasterCache
     private const uint Magic = 0x31525745; // "EWR1"
     private const int HeaderBytes = 24;
     private readonly string[] _readFolders;
+    private readonly string? _shippedFolder;
     private readonly string? _writeFolder;
     private readonly Action<string> _log;
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, Task<Raster?>> _early = new();
 
     /// <param name="shippedFolder">Rasters made at build time; read only. Null or missing: none.</param>
     /// <param name="writeFolder">Where rasters made at run time are kept; null keeps none.</param>
     public RasterCache(string? shippedFolder, string? writeFolder, Action<string> log)
     {
         _readFolders = new[] { shippedFolder, writeFolder }.OfType<string>().ToArray();
+        _shippedFolder = shippedFolder;
         _writeFolder = writeFolder;
         _log = log;
     }
@@ -37,8 +40,36 @@ public sealed class RasterCache
         return $"{hash}-{(int)MathF.Round(scale * 100)}.raster";
     }
 
+    /// <summary>
+    /// Starts reading every shipped raster of a scale on worker threads: those are the first
+    /// scene's, so they are read while the run is still being set up, before the scene says what
+    /// it needs. <see cref="TryRead"/> takes them from here.
+    /// </summary>
+    public void StartReadingShipped(float scale)
+    {
+        if (_shippedFolder == null || !Directory.Exists(_shippedFolder)) return;
+        foreach (string path in Directory.EnumerateFiles(_shippedFolder, $"*-{(int)MathF.Round(scale * 100)}.raster"))
+            _early.TryAdd(Path.GetFileName(path), Task.Run(() => ReadOrNull(path)));
+    }
+
+    /// <summary>Drops shipped rasters read early that nothing asked for.</summary>
+    public void ForgetEarlyReads() => _early.Clear();
+
+    private Raster? ReadOrNull(string path)
+    {
+        try
+        {
+            return Read(path);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            return null; // read again, and reported, when asked for
+        }
+    }
+
     public Raster? TryRead(string fileName)
     {
+        if (_early.TryRemove(fileName, out Task<Raster?>? early) && early.GetAwaiter().GetResult() is { } read) return read;
         foreach (string folder in _readFolders)
         {
             string path = Path.Combine(folder, fileName);
