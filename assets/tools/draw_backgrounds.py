@@ -125,8 +125,8 @@ def forest():
         o.append(el("rect", x=mx - 10 * s, y=my - 40 * s, width=20 * s, height=40 * s, rx=6 * s, fill="#f3e6c8", stroke=OUTLINE, stroke_width=6))
         o.append(el("path", d="M%s,%s Q%s,%s %s,%s Z" % (f(mx - 36 * s), f(my - 36 * s), f(mx), f(my - 100 * s), f(mx + 36 * s), f(my - 36 * s)),
                     fill="#d8452e", stroke=OUTLINE, stroke_width=6, stroke_linejoin="round"))
-        o.append(el("circle", cx=mx - 10 * s, cy=my - 56 * s, r=6 * s, fill="#fff1d0"))
-        o.append(el("circle", cx=mx + 12 * s, cy=my - 48 * s, r=4.5 * s, fill="#fff1d0"))
+        o.append(el("circle", cx=mx - 10 * s, cy=my - 56 * s, r=6 * s, fill=WARM_WHITE))
+        o.append(el("circle", cx=mx + 12 * s, cy=my - 48 * s, r=4.5 * s, fill=WARM_WHITE))
     # ferns at the very bottom
     for fx, fy, flip in ((40, 1920, 1), (1040, 1920, -1), (520, 1920, 1)):
         for k, ang in enumerate((-60, -30, 0, 30, 60)):
@@ -221,7 +221,7 @@ def emblem():
     o.append(el("circle", cx=cx, cy=cy, r=180, fill="url(#core)", stroke=OUTLINE, stroke_width=7))
     for i in range(12):
         a = math.radians(i * 30)
-        o.append(el("circle", cx=cx + math.cos(a) * 197, cy=cy + math.sin(a) * 197, r=6, fill="#fff1d0", stroke=OUTLINE, stroke_width=3))
+        o.append(el("circle", cx=cx + math.cos(a) * 197, cy=cy + math.sin(a) * 197, r=6, fill=WARM_WHITE, stroke=OUTLINE, stroke_width=3))
     # flame, licking up over the rim
     o.append(el("path", d="M300,34 C330,110 430,170 420,300 C412,392 188,392 180,300 C172,214 232,196 236,120 C262,160 282,170 276,200 C300,150 312,100 300,34 Z",
                 fill="#f0602a", stroke=OUTLINE, stroke_width=8, stroke_linejoin="round"))
@@ -242,9 +242,9 @@ def emblem():
     # sword, point up, over everything
     o.append(el("polygon", points=pts([(282, 400), (282, 130), (300, 92), (318, 130), (318, 400)]), fill="#e4e8ec", stroke=OUTLINE, stroke_width=8, stroke_linejoin="round"))
     o.append(el("polygon", points=pts([(300, 400), (300, 92), (318, 130), (318, 400)]), fill="#a9b0b9"))
-    o.append(tube([(236, 410), (364, 410)], 20, "#e8a82e", w=7))
+    o.append(tube([(236, 410), (364, 410)], 20, PALETTE["gold"], w=7))
     o.append(tube([(300, 420), (300, 476)], 18, "#5a3a22", w=7))
-    o.append(el("circle", cx=300, cy=494, r=18, fill="#e8a82e", stroke=OUTLINE, stroke_width=7))
+    o.append(el("circle", cx=300, cy=494, r=18, fill=PALETTE["gold"], stroke=OUTLINE, stroke_width=7))
     o.append(el("circle", cx=300, cy=410, r=10, fill="#c0392b", stroke=OUTLINE, stroke_width=4))
     # sparks
     for x, y, r in ((210, 120, 7), (396, 100, 6), (440, 230, 5), (150, 260, 5)):

@@ -47,7 +47,7 @@ HEROES = {
 }
 
 WOOD, WOOD_D, WOOD_L = "#9a6236", "#6e4222", "#c48a4e"
-GOLD, GOLD_D, GOLD_L = "#e8a82e", "#b87818", "#ffd86b"
+GOLD, GOLD_D, GOLD_L = PALETTE["gold"], PALETTE["gold_dark"], PALETTE["gold_light"]
 IRON, IRON_D, IRON_L = "#a9b0b9", "#767e89", "#e4e8ec"
 CREAM = "#f3e6c8"
 BLUSH = "#e8705a"

@@ -5,7 +5,10 @@ import math
 from svgkit import *
 
 UI_W = 8                                      # outline width for UI frames
-GOLD, GOLD_D, GOLD_L = "#e8a82e", "#b87818", "#ffd86b"
+GOLD, GOLD_D, GOLD_L = PALETTE["gold"], PALETTE["gold_dark"], PALETTE["gold_light"]
+RED = PALETTE["red"]
+PARCHMENT, PARCHMENT_EDGE = PALETTE["parchment"], PALETTE["parchment_edge"]
+TROUGH = PALETTE["trough"]
 
 
 def grad(id_, stops, vertical=True):
@@ -16,10 +19,13 @@ def grad(id_, stops, vertical=True):
 
 # ------------------------------------------------------------------ buttons 480 x 160
 def button(kind):
+    def colours(p):
+        return dict(top=PALETTE[p + "_top"], bot=PALETTE[p + "_bottom"], lip=PALETTE[p + "_lip"],
+                    gloss=PALETTE[p + "_gloss"], rim=PALETTE[p + "_rim"])
     look = {
-        "normal": dict(top="#ffbe55", bot="#f0861f", lip="#a8501a", gloss="#ffe9a8", go=0.6, rim="#ffd889", dy=0, lipy=14),
-        "pressed": dict(top="#e8962e", bot="#c96a16", lip="#7e3a12", gloss="#ffd07a", go=0.25, rim="#f0a848", dy=10, lipy=4),
-        "disabled": dict(top="#b3a796", bot="#948776", lip="#5e5448", gloss="#e4dccf", go=0.35, rim="#c9bfb0", dy=4, lipy=10),
+        "normal": dict(colours("button"), go=0.6, dy=0, lipy=14),
+        "pressed": dict(colours("pressed"), go=0.25, dy=10, lipy=4),
+        "disabled": dict(colours("disabled"), go=0.35, dy=4, lipy=10),
     }[kind]
     defs = grad("face", [(0, look["top"]), (1, look["bot"])])
     dy, lipy = look["dy"], look["lipy"]
@@ -45,8 +51,8 @@ def panel():
     o.append(el("rect", x=4, y=4, width=392, height=392, rx=30, fill="url(#wood)", stroke=OUTLINE, stroke_width=UI_W))
     o.append(el("rect", x=12, y=12, width=376, height=376, rx=24, fill="none", stroke="#d08a4a", stroke_width=4))
     # parchment
-    o.append(el("rect", x=34, y=34, width=332, height=332, rx=14, fill="#f4e3bd", stroke=OUTLINE, stroke_width=6))
-    o.append(el("rect", x=40, y=40, width=320, height=10, rx=5, fill="#c9a878", fill_opacity=0.6))
+    o.append(el("rect", x=34, y=34, width=332, height=332, rx=14, fill=PARCHMENT, stroke=OUTLINE, stroke_width=6))
+    o.append(el("rect", x=40, y=40, width=320, height=10, rx=5, fill=PARCHMENT_EDGE, fill_opacity=0.6))
     # corner rivets (inside the 64 px border)
     for x, y in ((22, 22), (378, 22), (22, 378), (378, 378)):
         o.append(el("circle", cx=x, cy=y, r=8, fill=GOLD, stroke=OUTLINE, stroke_width=4))
@@ -57,12 +63,12 @@ def panel():
 # ------------------------------------------------------------------ dialog 600 x 600
 def dialog():
     defs = "\n".join([grad("frame", [(0, "#8a4a26"), (1, "#5e321a")]),
-                      grad("head", [(0, "#6e2e1e"), (1, "#4a1e14")])])
+                      grad("head", [(0, PALETTE["header_top"]), (1, PALETTE["header_bottom"])])])
     o = []
     o.append(el("rect", x=4, y=4, width=592, height=592, rx=40, fill="url(#frame)", stroke=OUTLINE, stroke_width=UI_W))
     o.append(el("rect", x=13, y=13, width=574, height=574, rx=32, fill="none", stroke="#b0683a", stroke_width=4))
     # body parchment
-    o.append(el("rect", x=30, y=30, width=540, height=540, rx=20, fill="#f4e3bd", stroke=OUTLINE, stroke_width=6))
+    o.append(el("rect", x=30, y=30, width=540, height=540, rx=20, fill=PARCHMENT, stroke=OUTLINE, stroke_width=6))
     # header band (inside the top 96 px)
     o.append(el("path", d="M30,50 Q30,30 50,30 L550,30 Q570,30 570,50 L570,88 L30,88 Z", fill="url(#head)"))
     o.append(el("rect", x=46, y=38, width=508, height=8, rx=4, fill="#a8483a", fill_opacity=0.7))
@@ -81,9 +87,9 @@ def dialog():
 
 # ------------------------------------------------------------------ bars 400 x 48
 def bar_back():
-    o = [el("rect", x=3, y=3, width=394, height=42, rx=21, fill="#3a2418", stroke=OUTLINE, stroke_width=6),
-         el("rect", x=10, y=9, width=380, height=8, rx=4, fill="#1e120c", fill_opacity=0.7),
-         el("rect", x=14, y=36, width=372, height=4, rx=2, fill="#6e4a30", fill_opacity=0.8)]
+    o = [el("rect", x=3, y=3, width=394, height=42, rx=21, fill=TROUGH, stroke=OUTLINE, stroke_width=6),
+         el("rect", x=10, y=9, width=380, height=8, rx=4, fill=PALETTE["trough_shade"], fill_opacity=0.7),
+         el("rect", x=14, y=36, width=372, height=4, rx=2, fill=PALETTE["trough_rim"], fill_opacity=0.8)]
     return svg(400, 48, "\n".join(o))
 
 
@@ -102,7 +108,7 @@ def boss_marker():
     o.append(el("path", d="M26,40 Q8,30 10,8 Q22,24 38,28 Z", fill="#f0e6d0", stroke=OUTLINE, stroke_width=5, stroke_linejoin="round"))
     o.append(el("path", d="M70,40 Q88,30 86,8 Q74,24 58,28 Z", fill="#f0e6d0", stroke=OUTLINE, stroke_width=5, stroke_linejoin="round"))
     # skull
-    o.append(sil([C(48, 46, 30), R(30, 58, 36, 30, 8)], "#fff1d0", w=5))
+    o.append(sil([C(48, 46, 30), R(30, 58, 36, 30, 8)], WARM_WHITE, w=5))
     o.append(el("path", d="M28,40 Q34,22 52,20", fill="none", stroke="#ffffff", stroke_width=5, stroke_linecap="round"))
     o.append(el("ellipse", cx=37, cy=50, rx=9, ry=10, fill=OUTLINE))
     o.append(el("ellipse", cx=59, cy=50, rx=9, ry=10, fill=OUTLINE))
@@ -145,8 +151,8 @@ def icon_gem():
 
 
 def counter_back():
-    o = [el("rect", x=4, y=4, width=352, height=88, rx=44, fill="#3a2418", fill_opacity=0.88, stroke=OUTLINE, stroke_width=6),
-         el("rect", x=12, y=11, width=336, height=74, rx=37, fill="none", stroke="#7a5234", stroke_width=4)]
+    o = [el("rect", x=4, y=4, width=352, height=88, rx=44, fill=TROUGH, fill_opacity=0.88, stroke=OUTLINE, stroke_width=6),
+         el("rect", x=12, y=11, width=336, height=74, rx=37, fill="none", stroke=PALETTE["counter_rim"], stroke_width=4)]
     return svg(360, 96, "\n".join(o))
 
 
@@ -228,12 +234,12 @@ def badge(on):
 
 def slash():
     return [el("line", x1=32, y1=94, x2=96, y2=30, stroke=OUTLINE, stroke_width=20, stroke_linecap="round"),
-            el("line", x1=32, y1=94, x2=96, y2=30, stroke="#e53935", stroke_width=10, stroke_linecap="round")]
+            el("line", x1=32, y1=94, x2=96, y2=30, stroke=RED, stroke_width=10, stroke_linecap="round")]
 
 
 def icon_music(on):
     defs, o = badge(on)
-    ink = "#ffd86b" if on else "#c9bfb0"
+    ink = GOLD_L if on else PALETTE["disabled_rim"]
     o += [el("path", d="M50,86 L50,34 L92,26 L92,78", fill="none", stroke=OUTLINE, stroke_width=20, stroke_linejoin="round", stroke_linecap="round"),
           el("ellipse", cx=42, cy=88, rx=14, ry=11, fill=OUTLINE, stroke=OUTLINE, stroke_width=12, transform="rotate(-20 42 88)"),
           el("ellipse", cx=84, cy=80, rx=14, ry=11, fill=OUTLINE, stroke=OUTLINE, stroke_width=12, transform="rotate(-20 84 80)"),
@@ -248,7 +254,7 @@ def icon_music(on):
 
 def icon_sfx(on):
     defs, o = badge(on)
-    ink = "#ffd86b" if on else "#c9bfb0"
+    ink = GOLD_L if on else PALETTE["disabled_rim"]
     spk = [(24, 50), (40, 50), (62, 30), (62, 94), (40, 74), (24, 74)]
     o += [el("polygon", points=pts(spk), fill=ink, stroke=OUTLINE, stroke_width=7, stroke_linejoin="round")]
     if on:
@@ -262,21 +268,21 @@ def icon_sfx(on):
         for a, b in (((78, 48), (104, 76)), ((104, 48), (78, 76))):
             o.append(el("line", x1=a[0], y1=a[1], x2=b[0], y2=b[1], stroke=OUTLINE, stroke_width=18, stroke_linecap="round"))
         for a, b in (((78, 48), (104, 76)), ((104, 48), (78, 76))):
-            o.append(el("line", x1=a[0], y1=a[1], x2=b[0], y2=b[1], stroke="#e53935", stroke_width=8, stroke_linecap="round"))
+            o.append(el("line", x1=a[0], y1=a[1], x2=b[0], y2=b[1], stroke=RED, stroke_width=8, stroke_linecap="round"))
     return svg(128, 128, "\n".join(o), defs)
 
 
 def icon_signin():
-    defs = grad("sh", [(0, "#ffbe55"), (1, "#e07a1a")])
+    defs = grad("sh", [(0, PALETTE["button_top"]), (1, "#e07a1a")])
     o = [el("path", d="M48,6 L86,18 Q88,62 48,90 Q8,62 10,18 Z", fill="url(#sh)", stroke=OUTLINE, stroke_width=6, stroke_linejoin="round"),
          el("path", d="M48,16 L78,25 Q78,58 48,80 Q18,58 18,25 Z", fill="none", stroke="#ffe39a", stroke_width=3, stroke_opacity=0.9),
          # controller
          el("path", d="M26,44 Q28,34 38,34 L58,34 Q68,34 70,44 L74,60 Q74,68 66,66 L58,58 L38,58 L30,66 Q22,68 22,60 Z",
             fill="#3a2418", stroke=OUTLINE, stroke_width=4, stroke_linejoin="round"),
-         el("rect", x=32, y=43, width=12, height=4, rx=1.5, fill="#fff1d0"),
-         el("rect", x=36, y=39, width=4, height=12, rx=1.5, fill="#fff1d0"),
-         el("circle", cx=58, cy=42, r=3.5, fill="#ffd86b"),
-         el("circle", cx=64, cy=48, r=3.5, fill="#e53935")]
+         el("rect", x=32, y=43, width=12, height=4, rx=1.5, fill=WARM_WHITE),
+         el("rect", x=36, y=39, width=4, height=12, rx=1.5, fill=WARM_WHITE),
+         el("circle", cx=58, cy=42, r=3.5, fill=GOLD_L),
+         el("circle", cx=64, cy=48, r=3.5, fill=RED)]
     return svg(96, 96, "\n".join(o), defs)
 
 

@@ -3,17 +3,24 @@
 The SVG files under assets/art/ are the real art; these scripts are how they were laid out.
 Edit a script and re-run it, or edit an SVG by hand and stop re-running its script.
 """
+import json
 import math
 import os
 
 ART = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "art")
+# Where the scripts write; the art check points it at a temporary folder to compare with ART.
+OUT = os.environ.get("EMBERWAKE_ART_OUT") or ART
 
-OUTLINE = "#2a1a14"      # every dark line in the game
+# The colours the art shares with the game's UI kit (src/Emberwake/Ui/Palette.cs is made from it).
+with open(os.path.join(ART, "palette.json"), encoding="utf-8") as _fh:
+    PALETTE = json.load(_fh)
+
+OUTLINE = PALETTE["outline"]  # every dark line in the game
 OUTLINE_W = 7            # sprite outline, source px
 DETAIL_W = 5             # inner detail lines
 SHADE = 0.22             # opacity of the outline colour used as a shadow overlay
 SHINE = 0.35             # opacity of WARM_WHITE used as a highlight overlay
-WARM_WHITE = "#fff1d0"
+WARM_WHITE = PALETTE["warm_white"]
 
 
 def f(v):
@@ -43,7 +50,7 @@ def svg(w, h, body, defs=""):
 
 
 def write(rel, text):
-    path = os.path.join(ART, rel)
+    path = os.path.join(OUT, rel)
     os.makedirs(os.path.dirname(path), exist_ok=True)
     with open(path, "w", encoding="utf-8") as fh:
         fh.write(text)

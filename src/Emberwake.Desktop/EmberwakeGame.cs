@@ -70,7 +70,7 @@ public sealed class EmberwakeGame : Game
     private void CreateRun()
     {
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
-        _art = new ArtLibrary(Path.Combine(assets, "art"), _log.Log, Path.Combine(_dataFolder, "cache", "art"));
+        _art = new ArtLibrary(Path.Combine(assets, "art"), _log.Log, Path.Combine(_dataFolder, "cache", "art"), Path.Combine(assets, "raster"));
         _art.SetRasterScale(ArtLibrary.ScaleFor(_options.Width, _options.Height));
         _audio = new DeferredAudio(_log.Log);
         _fonts = new Fonts(Path.Combine(assets, "fonts"));
@@ -82,7 +82,8 @@ public sealed class EmberwakeGame : Game
         _runtime.Screen.Height = _options.Height;
         ServiceRegistry services = _runtime.Services;
         services.Set<ISpriteInfo>(_art);
-        services.Set<IScenePreloader>(new ScenePreloader(_art));
+        services.Set<IScenePreloader>(new ScenePreloader(_art, _runtime.Scenes));
+        services.Set<IArtPreloader>(_art);
         services.Set<IAudioPlayer>(_audio);
         services.Set<IDevice>(_device);
         services.Set<ILocalization>(Platform.Local.LocalizationTable.LoadFolder(Path.Combine(assets, "strings"), _log.Log));
@@ -127,7 +128,7 @@ public sealed class EmberwakeGame : Game
         _runtime.Screen.Height = GraphicsDevice.PresentationParameters.BackBufferHeight;
         // A larger window gets sharper art; a smaller one keeps what it has.
         float scale = ArtLibrary.ScaleFor(_runtime.Screen.Width, _runtime.Screen.Height);
-        if (scale > _art.RasterScale) _art.SetRasterScale(scale);
+        if (scale > _art.RasterScale) _art.SetRasterScale(scale, _runtime.Scenes.ActiveScene);
     }
 
     protected override void Update(GameTime gameTime)
@@ -138,7 +139,7 @@ public sealed class EmberwakeGame : Game
         double elapsed = now - _lastFrameAt;
         _lastFrameAt = now;
         ReadInput();
-        _art.UploadPrepared(TimeSpan.FromMilliseconds(4));
+        _art.Tick(TimeSpan.FromMilliseconds(4), _runtime.Scenes.ActiveScene);
         _runtime.Step(elapsed);
         if (_exitRequested || (_options.ExitAfter is { } exitAfter && _sinceStart.Elapsed.TotalSeconds >= exitAfter)) Exit();
         base.Update(gameTime);

@@ -1,49 +1,37 @@
 using System.Collections.Concurrent;
-using System.Text.Json;
-using System.Text.RegularExpressions;
+using Emberwake.Engine;
 using Microsoft.Xna.Framework.Graphics;
-using SkiaSharp;
-using Svg.Skia;
 using EngineVector2 = System.Numerics.Vector2;
 
 namespace Emberwake.Desktop.Rendering;
 
 /// <summary>
-/// The game's art, found by asset path ("ui/button", "monsters/Wolf_B"): SVG or PNG files under
-/// assets/art, rasterised once into textures. Monster variants are their family's drawing with the
-/// colours of palettes.json swapped in; 9-slice borders come from ui/slices.json. Rasterising needs
-/// no graphics device, so a scene's art can be prepared on worker threads while the window opens;
-/// textures are made on the main thread once the device is there.
+/// The game's textures, found by asset path ("ui/button", "monsters/Wolf_B"). Drawings are
+/// rasterised on worker threads (or read from the raster cache) and made into textures on the
+/// main thread a few milliseconds per frame; a frame never waits for a drawing. A sprite first
+/// asked for while drawing is drawn as nothing until its texture is ready, a frame or two later;
+/// scenes and the game ask ahead (<see cref="Prepare"/>) so that this is rare. Textures that no
+/// live scene object refers to and that were not drawn for a while are released
+/// (<see cref="TextureKeeper{TTexture}"/> has the rules).
 /// </summary>
-public sealed partial class ArtLibrary : Emberwake.Engine.ISpriteInfo, IDisposable
+public sealed class ArtLibrary : ISpriteInfo, IArtPreloader, IDisposable
 {
-    private readonly string _root;
-    private GraphicsDevice? _device;
+    private readonly ArtRasteriser _rasteriser;
+    private readonly RasterCache _cache;
     private readonly Action<string> _log;
-    private readonly Dictionary<string, Texture2D?> _textures = new();
-    private readonly ConcurrentDictionary<string, Task<Raster?>> _prepared = new();
+    private readonly TextureKeeper<Texture2D> _keeper;
     private readonly ConcurrentDictionary<string, EngineVector2> _sizes = new();
-    private readonly Dictionary<string, int> _slices;
-    private readonly Dictionary<string, Palette> _palettes;
+    private GraphicsDevice? _device;
+    private bool _shippedReading;
 
-    private readonly string? _cacheFolder;
-
+    /// <param name="shippedRasters">Rasters made at build time, beside the game; null when none are shipped.</param>
     /// <param name="cacheFolder">Where rasterised drawings are kept between runs; null keeps none.</param>
-    public ArtLibrary(string artRoot, Action<string> log, string? cacheFolder = null)
+    public ArtLibrary(string artRoot, Action<string> log, string? cacheFolder = null, string? shippedRasters = null)
     {
-        _root = artRoot;
         _log = log;
-        _cacheFolder = cacheFolder;
-        _slices = ReadJson<Dictionary<string, int>>(Path.Combine(artRoot, "ui", "slices.json")) ?? new();
-        _palettes = ReadJson<Dictionary<string, Palette>>(Path.Combine(artRoot, "monsters", "palettes.json")) ?? new();
-    }
-
-    /// <summary>Gives the library the device its textures live on; called once the window is up.</summary>
-    public void Attach(GraphicsDevice device)
-    {
-        _device = device;
-        Pixel = new Texture2D(device, 1, 1);
-        Pixel.SetData(new[] { Microsoft.Xna.Framework.Color.White });
+        _rasteriser = new ArtRasteriser(artRoot, log);
+        _cache = new RasterCache(shippedRasters, cacheFolder, log);
+        _keeper = new TextureKeeper<Texture2D>(Rasterise, MakeTexture, t => t.Dispose(), log);
     }
 
     /// <summary>A white pixel, for plain rectangles.</summary>
@@ -53,88 +41,77 @@ public sealed partial class ArtLibrary : Emberwake.Engine.ISpriteInfo, IDisposab
     /// Drawings are rasterised at the size they appear on screen (a 540 × 960 window shows the
     /// canvas at half size), in steps of a quarter, never above the drawing's own size.
     /// </summary>
-    public float RasterScale { get; private set; } = 1f;
+    public float RasterScale => _keeper.RasterScale;
+
+    /// <summary>The scene being loaded behind a progress bar: its sprites are in use though it is not live yet.</summary>
+    public Scene? Loading
+    {
+        get => _keeper.Loading;
+        set => _keeper.Loading = value;
+    }
 
     /// <summary>The raster scale that suits a window of this size.</summary>
     public static float ScaleFor(int windowWidth, int windowHeight)
     {
-        float screen = MathF.Min(windowWidth / (float)Emberwake.Engine.ScreenInfo.CanvasWidth, windowHeight / (float)Emberwake.Engine.ScreenInfo.CanvasHeight);
+        float screen = MathF.Min(windowWidth / (float)ScreenInfo.CanvasWidth, windowHeight / (float)ScreenInfo.CanvasHeight);
         return Math.Clamp(MathF.Ceiling(screen * 4f) / 4f, 0.25f, 1f);
     }
 
     /// <summary>
-    /// Changes the raster scale (a window grown larger needs sharper textures). Textures already
-    /// made keep being drawn until their sharper versions are ready.
+    /// Gives the library the device its textures live on; called once the window is up. What was
+    /// asked for before (the first scene) is made into textures now, so the first frame has its art.
     /// </summary>
-    public void SetRasterScale(float scale)
+    public void Attach(GraphicsDevice device)
     {
-        if (scale == RasterScale) return;
-        RasterScale = scale;
-        Prepare(_textures.Keys.ToList(), replace: true);
+        _device = device;
+        Pixel = new Texture2D(device, 1, 1);
+        Pixel.SetData(new[] { Microsoft.Xna.Framework.Color.White });
+        _keeper.UploadAll();
+        _cache.ForgetEarlyReads();
     }
 
-    /// <summary>Starts rasterising sprites on worker threads; <see cref="Get"/> and <see cref="UploadPrepared"/> pick them up.</summary>
-    public void Prepare(IEnumerable<string> sprites, bool replace = false)
+    /// <summary>Changes the raster scale; only what is in use is rasterised again (see <see cref="TextureKeeper{TTexture}.SetRasterScale"/>).</summary>
+    public void SetRasterScale(float scale, Scene? active = null)
     {
-        float scale = RasterScale;
-        foreach (string sprite in sprites)
+        // The scale set before anything is drawn is the start's: the first scene's shipped rasters are read at once.
+        if (_device == null && !_shippedReading)
         {
-            if (!replace && _textures.ContainsKey(sprite)) continue;
-            var work = Task.Run(() => Rasterise(sprite, scale));
-            if (replace) _prepared[sprite] = work;
-            else _prepared.TryAdd(sprite, work);
+            _shippedReading = true;
+            _cache.StartReadingShipped(scale);
         }
+        _keeper.SetRasterScale(scale, active);
     }
+
+    /// <summary>Starts rasterising sprites on worker threads; they become textures over the next frames.</summary>
+    public void Prepare(IEnumerable<string> sprites) => _keeper.Prepare(sprites);
+
+    /// <summary>Once per frame, before the scene runs: makes finished textures within the budget and releases what is out of use.</summary>
+    public int Tick(TimeSpan uploadBudget, Scene? active) => _device == null ? _keeper.PendingCount : _keeper.Tick(uploadBudget, active);
 
     /// <summary>Makes textures of finished rasters until the time budget is spent; returns how many are still pending.</summary>
-    public int UploadPrepared(TimeSpan budget)
-    {
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        foreach (var (sprite, work) in _prepared)
-        {
-            if (watch.Elapsed > budget) break;
-            if (!work.IsCompleted) continue;
-            if (_prepared.TryRemove(sprite, out _)) Upload(sprite, work.Result, replace: true);
-        }
-        return _prepared.Count;
-    }
+    public int UploadPrepared(TimeSpan budget) => _device == null ? _keeper.PendingCount : _keeper.UploadFinished(budget);
 
-    public sealed record Palette(string Drawing, Dictionary<string, string>? Colors);
+    /// <summary>The texture of a sprite; null while it is being prepared or when the art is missing.</summary>
+    public Texture2D? Get(string sprite) => _keeper.Get(sprite);
 
-    /// <summary>The texture of a sprite, rasterising it on first use; null when the art is missing.</summary>
-    public Texture2D? Get(string sprite)
-    {
-        if (_textures.TryGetValue(sprite, out Texture2D? tex)) return tex;
-        Upload(sprite, _prepared.TryRemove(sprite, out Task<Raster?>? work) ? work.Result : Rasterise(sprite, RasterScale));
-        return _textures[sprite];
-    }
-
-    public bool IsLoaded(string sprite) => _textures.ContainsKey(sprite);
+    /// <summary>True once the sprite has a texture (or is known to have no drawing).</summary>
+    public bool IsLoaded(string sprite) => _keeper.IsLoaded(sprite);
 
     /// <summary>The 9-slice border in the drawing's own pixels (canvas units), or 0 when the sprite is not sliced.</summary>
-    public int SliceBorder(string sprite) => _slices.TryGetValue(sprite, out int b) ? b : 0;
+    public int SliceBorder(string sprite) => _rasteriser.SliceBorder(sprite);
 
-    public EngineVector2 GetSize(string sprite) => _sizes.GetOrAdd(sprite, s =>
-    {
-        if (_textures.TryGetValue(s, out Texture2D? t) && t != null) return new EngineVector2(t.Width, t.Height);
-        (string? svg, string? png) = Resolve(s);
-        if (svg != null && SvgSize(svg) is { } size) return size;
-        if (png != null)
-        {
-            using var codec = SKCodec.Create(png);
-            if (codec != null) return new EngineVector2(codec.Info.Width, codec.Info.Height);
-        }
-        return new EngineVector2(100, 100);
-    });
+    /// <summary>The drawing's own size in canvas units, known before its texture is made.</summary>
+    public EngineVector2 GetSize(string sprite) =>
+        _sizes.TryGetValue(sprite, out EngineVector2 size) ? size : _sizes.GetOrAdd(sprite, s => _rasteriser.NativeSize(s) ?? new EngineVector2(100, 100));
 
-    /// <summary>Rasterises to premultiplied RGBA pixels; safe to call from worker threads.</summary>
+    /// <summary>Rasterises to premultiplied RGBA pixels, through the raster cache; safe to call from worker threads.</summary>
     public Raster? Rasterise(string sprite, float scale)
     {
         try
         {
-            (string? svgText, string? pngPath) = Resolve(sprite);
-            if (svgText != null) return CachedOrRasterised(svgText, scale);
-            if (pngPath != null) return RasterisePng(pngPath);
+            ArtSource source = _rasteriser.Resolve(sprite);
+            if (source.SvgText != null) return CachedOrRasterised(source.SvgText, scale);
+            if (source.PngPath != null) return ArtRasteriser.RasterisePng(source.PngPath);
             _log($"Missing art '{sprite}'.");
         }
         catch (Exception e)
@@ -144,160 +121,28 @@ public sealed partial class ArtLibrary : Emberwake.Engine.ISpriteInfo, IDisposab
         return null;
     }
 
-    /// <summary>Turns rasterised pixels into a texture; main thread only.</summary>
-    public void Upload(string sprite, Raster? raster, bool replace = false)
-    {
-        _textures.TryGetValue(sprite, out Texture2D? old);
-        if (old != null && (!replace || raster == null)) return;
-        Texture2D? tex = null;
-        if (raster != null)
-        {
-            tex = new Texture2D(_device ?? throw new InvalidOperationException("No graphics device yet."), raster.Width, raster.Height);
-            tex.SetData(raster.Pixels);
-            _sizes[sprite] = raster.NativeSize;
-        }
-        _textures[sprite] = tex;
-        old?.Dispose();
-    }
-
-    /// <summary>Premultiplied RGBA pixels, and the size of the drawing they were made from.</summary>
-    public sealed record Raster(int Width, int Height, byte[] Pixels, EngineVector2 NativeSize);
-
-    private (string? SvgText, string? PngPath) Resolve(string sprite)
-    {
-        string svgPath = Path.Combine(_root, sprite + ".svg");
-        if (File.Exists(svgPath)) return (File.ReadAllText(svgPath), null);
-        string pngPath = Path.Combine(_root, sprite + ".png");
-        if (File.Exists(pngPath)) return (null, pngPath);
-
-        // A monster variant: its family's drawing in another palette.
-        string dir = Path.GetDirectoryName(sprite) ?? "";
-        string name = Path.GetFileName(sprite);
-        if (dir == "monsters" && _palettes.TryGetValue(name, out Palette? palette))
-        {
-            string basePath = Path.Combine(_root, "monsters", palette.Drawing + ".svg");
-            if (File.Exists(basePath)) return (Recolour(File.ReadAllText(basePath), palette.Colors), null);
-        }
-        return (null, null);
-    }
-
-    /// <summary>Swaps exact colour values in a drawing; every swap is read against the original text.</summary>
-    public static string Recolour(string svg, IReadOnlyDictionary<string, string>? colors)
-    {
-        if (colors == null || colors.Count == 0) return svg;
-        return HexColour().Replace(svg, m =>
-            colors.TryGetValue(m.Value.ToLowerInvariant(), out string? to) ? to : m.Value);
-    }
-
-    [GeneratedRegex("#[0-9a-fA-F]{6}\\b")]
-    private static partial Regex HexColour();
-
-    [GeneratedRegex("<svg[^>]*?\\swidth=\"([0-9.]+)\"[^>]*?\\sheight=\"([0-9.]+)\"", RegexOptions.Singleline)]
-    private static partial Regex SvgWidthHeight();
-
-    private static EngineVector2? SvgSize(string svg)
-    {
-        Match m = SvgWidthHeight().Match(svg);
-        if (!m.Success) return null;
-        return new EngineVector2(
-            float.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture),
-            float.Parse(m.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture));
-    }
-
-    /// <summary>
-    /// Parsing SVG is most of the start-up time, so each drawing's pixels are kept as a PNG named
-    /// by a hash of the drawing's text: an edited drawing gets a new name, never a stale picture.
-    /// </summary>
     private Raster? CachedOrRasterised(string svgText, float scale)
     {
-        if (_cacheFolder == null) return RasteriseSvg(svgText, scale);
-        string key = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(svgText)))[..24];
-        string path = Path.Combine(_cacheFolder, $"{key}-{(int)(scale * 100)}.png");
-        if (File.Exists(path) && RasterisePng(path) is { } cached)
-            return cached with { NativeSize = SvgSize(svgText) ?? cached.NativeSize };
-
-        Raster? raster = RasteriseSvg(svgText, scale);
-        // Writing the PNG takes longer than reading it; the picture is needed now, the file later.
-        if (raster != null) Task.Run(() => TryStore(raster, path));
+        string file = RasterCache.FileName(svgText, scale);
+        if (_cache.TryRead(file) is { } cached) return cached;
+        Raster? raster = ArtRasteriser.RasteriseSvg(svgText, scale);
+        // Writing the file takes longer than the picture is needed in; it is needed now, the file later.
+        if (raster != null) Task.Run(() => _cache.TryStore(file, raster));
         return raster;
     }
 
-    private void TryStore(Raster raster, string path)
+    private Texture2D MakeTexture(string sprite, Raster raster)
     {
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var info = new SKImageInfo(raster.Width, raster.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            using var bitmap = new SKBitmap();
-            var handle = System.Runtime.InteropServices.GCHandle.Alloc(raster.Pixels, System.Runtime.InteropServices.GCHandleType.Pinned);
-            try
-            {
-                bitmap.InstallPixels(info, handle.AddrOfPinnedObject(), info.RowBytes);
-                using SKData png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-                string temp = path + "." + Environment.ProcessId + ".tmp";
-                using (FileStream file = File.Create(temp)) png.SaveTo(file);
-                File.Move(temp, path, overwrite: true);
-            }
-            finally
-            {
-                handle.Free();
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log($"Art cache not written ({e.Message}); drawings are rasterised again next time.");
-        }
-    }
-
-    private static Raster? RasteriseSvg(string text, float scale)
-    {
-        using var svg = SKSvg.CreateFromSvg(text);
-        SKPicture? picture = svg.Picture;
-        if (picture == null) return null;
-        SKRect bounds = picture.CullRect;
-        EngineVector2 size = SvgSize(text) ?? new EngineVector2(bounds.Width, bounds.Height);
-        int w = Math.Max(1, (int)MathF.Ceiling(size.X * scale)), h = Math.Max(1, (int)MathF.Ceiling(size.Y * scale));
-        using var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            canvas.Scale(w / size.X, h / size.Y);
-            canvas.DrawPicture(picture);
-        }
-        return new Raster(w, h, bitmap.Bytes, size);
-    }
-
-    private static Raster? RasterisePng(string path)
-    {
-        using var decoded = SKBitmap.Decode(path);
-        if (decoded == null) return null;
-        using var bitmap = new SKBitmap(new SKImageInfo(decoded.Width, decoded.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            canvas.DrawBitmap(decoded, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), null);
-        }
-        return new Raster(bitmap.Width, bitmap.Height, bitmap.Bytes, new EngineVector2(bitmap.Width, bitmap.Height));
-    }
-
-    private T? ReadJson<T>(string path) where T : class
-    {
-        try
-        {
-            return File.Exists(path)
-                ? JsonSerializer.Deserialize<T>(File.ReadAllText(path), new JsonSerializerOptions { PropertyNameCaseInsensitive = true })
-                : null;
-        }
-        catch (Exception e) when (e is IOException or JsonException)
-        {
-            _log($"{path} could not be read: {e.Message}");
-            return null;
-        }
+        var texture = new Texture2D(_device ?? throw new InvalidOperationException("No graphics device yet."), raster.Width, raster.Height);
+        texture.SetData(raster.Pixels);
+        _sizes[sprite] = raster.NativeSize;
+        return texture;
     }
 
     public void Dispose()
     {
-        foreach (Texture2D? t in _textures.Values) t?.Dispose();
+        _log($"Art: {_keeper.MadeCount} textures made, {_keeper.LateCount} drawn late, {_keeper.ReleasedCount} released, {_keeper.TextureCount} alive at the end.");
+        _keeper.Clear();
         Pixel?.Dispose();
     }
 }

@@ -9,21 +9,21 @@ namespace Emberwake.Ui;
 /// </summary>
 public static class UiKit
 {
-    public static readonly Color TextLight = Color.FromHex("#fff4dc");
+    public static readonly Color TextLight = Palette.TextLight;
     /// <summary>Ink for text on parchment (panels, dialog bodies), drawn without an outline.</summary>
-    public static readonly Color TextDark = Color.FromHex("#3b2414");
+    public static readonly Color TextDark = Palette.TextDark;
 
     /// <summary>Ink for highlighted values on parchment.</summary>
-    public static readonly Color TextAccent = Color.FromHex("#8a3a1e");
+    public static readonly Color TextAccent = Palette.TextAccent;
 
     /// <summary>Text on a dialog's dark header band.</summary>
-    public static readonly Color HeaderText = Color.FromHex("#ffe6b0");
-    public static readonly Color Outline = Color.FromHex("#2a1810");
-    public static readonly Color Gold = Color.FromHex("#ffcf5a");
-    public static readonly Color Shade = new(12, 8, 6, 180);
-    public static readonly Color BarGreen = Color.FromHex("#4caf50");
-    public static readonly Color BarYellow = Color.FromHex("#f2c230");
-    public static readonly Color BarRed = Color.FromHex("#e0452b");
+    public static readonly Color HeaderText = Palette.HeaderText;
+    public static readonly Color Outline = Palette.Outline;
+    public static readonly Color Gold = Palette.GoldLight;
+    public static readonly Color Shade = Palette.Shade;
+    public static readonly Color BarGreen = Palette.BarGreen;
+    public static readonly Color BarYellow = Palette.BarYellow;
+    public static readonly Color BarRed = Palette.BarRed;
 
     public const string ButtonSprite = "ui/button";
     public const string ButtonPressedSprite = "ui/button_pressed";
