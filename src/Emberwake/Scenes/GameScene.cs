@@ -70,7 +70,7 @@ public static class GameScene
         Counter(hud, "GemCounter", "ui/icon_gem", new Vector2(410, 30)).SceneObject.AddComponent<GemAmount>();
 
         Text level = Label(hud, "LevelText", "game.level", 60, Anchor.Top, new Vector2(700, 90), new Vector2(0, 250));
-        level.SceneObject.GetComponent<LocalizedText>()!.Args = static () => new object?[] { CloudVariables.I?.level ?? 1 };
+        level.SceneObject.GetComponent<LocalizedText>()!.WatchArg(static () => CloudVariables.I?.level ?? 1);
         Label(hud, "StageName", "stage.forest", 48, Anchor.Top, new Vector2(700, 70), new Vector2(0, 330), Gold);
     }
 
