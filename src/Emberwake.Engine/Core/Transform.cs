@@ -154,9 +154,9 @@ public sealed class Transform
         }
 
         Vector3 e = _localEulerAngles;
-        var scale = new Vector2(
-            _localScale.X * MathF.Cos(e.Y * MathF.PI / 180f),
-            _localScale.Y * MathF.Cos(e.X * MathF.PI / 180f));
+        Vector2 scale = _localScale;
+        if (e.X != 0 || e.Y != 0)
+            scale *= new Vector2(MathF.Cos(e.Y * MathF.PI / 180f), MathF.Cos(e.X * MathF.PI / 180f));
         _local = e.Z == 0
             ? new Matrix3x2(scale.X, 0, 0, scale.Y, origin.X, origin.Y)
             : Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(e.Z * MathF.PI / 180f) * Matrix3x2.CreateTranslation(origin);

@@ -16,8 +16,9 @@ public interface ITextMeasurer
 /// </summary>
 public sealed class TextLayout
 {
-    private readonly List<string> _lines = new();
-    private readonly List<float> _widths = new();
+    // Room for one line from the start: laying out a label that scrolls into view allocates nothing.
+    private readonly List<string> _lines = new(1);
+    private readonly List<float> _widths = new(1);
     private ITextMeasurer? _measurer;
     private string? _value;
     private float _size = float.NaN, _boxWidth, _boxHeight;
