@@ -33,7 +33,7 @@ public sealed class SceneWalker
     private Matrix3x2 _toTarget;
     private IDrawSink _sink = null!;
 
-    /// <summary>Objects visited, graphics handed to the sink and graphics left out, in the last walk.</summary>
+    /// <summary>Objects placed, graphics handed to the sink and graphics left out, in the last walk.</summary>
     public int Visited { get; private set; }
     public int Drawn { get; private set; }
     public int Culled { get; private set; }
@@ -55,7 +55,6 @@ public sealed class SceneWalker
     private void Visit(SceneObject obj, Rect clip, bool clipped)
     {
         if (!obj.ActiveInHierarchy || obj.IsDestroyed) return;
-        Visited++;
         ListView<Component> components = obj.Components;
 
         // A layout changed late in the frame is arranged before its children are placed and drawn.
@@ -68,6 +67,7 @@ public sealed class SceneWalker
             SkippedSubtrees++;
             return;
         }
+        Visited++;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not Graphic { IsDrawn: true } g) continue;
