@@ -118,7 +118,8 @@ public sealed class SceneRenderer : IDrawSink
     private bool CoversViewOpaquely(Graphic graphic, in Matrix3x2 world, in Rect bounds)
     {
         if (graphic is Text || graphic.Color.A < 255) return false;
-        if (graphic is Image { FillAmount: < 1f } or Image { PreserveAspect: true }) return false;
+        // Sliced and fitted pictures leave transparent corners or bars that must show what is behind.
+        if (graphic is Image { FillAmount: < 1f } or Image { PreserveAspect: true } or Image { Sliced: true }) return false;
         if (MathF.Abs(world.M12) > 1e-4f || MathF.Abs(world.M21) > 1e-4f) return false;
         return bounds.X <= _view.X + 0.5f && bounds.Y <= _view.Y + 0.5f
             && bounds.Right >= _view.Right - 0.5f && bounds.Bottom >= _view.Bottom - 0.5f;

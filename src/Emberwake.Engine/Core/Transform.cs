@@ -157,9 +157,16 @@ public sealed class Transform
         Vector2 scale = _localScale;
         if (e.X != 0 || e.Y != 0)
             scale *= new Vector2(MathF.Cos(e.Y * MathF.PI / 180f), MathF.Cos(e.X * MathF.PI / 180f));
-        _local = e.Z == 0
-            ? new Matrix3x2(scale.X, 0, 0, scale.Y, origin.X, origin.Y)
-            : Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(e.Z * MathF.PI / 180f) * Matrix3x2.CreateTranslation(origin);
+        if (e.Z == 0)
+        {
+            _local = new Matrix3x2(scale.X, 0, 0, scale.Y, origin.X, origin.Y);
+        }
+        else
+        {
+            // Scale, then rotate, then translate, written out.
+            (float sin, float cos) = MathF.SinCos(e.Z * MathF.PI / 180f);
+            _local = new Matrix3x2(scale.X * cos, scale.X * sin, -scale.Y * sin, scale.Y * cos, origin.X, origin.Y);
+        }
         _world = parent == null ? _local : _local * parent._world;
         _stale = false;
     }
