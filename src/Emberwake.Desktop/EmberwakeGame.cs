@@ -40,6 +40,7 @@ public sealed class EmberwakeGame : Game
     private int _lastWheel;
     private bool _screenshotTaken;
     private bool _firstFrameDrawn;
+    private readonly FrameStats? _frameStats = FrameStats.FromEnvironment();
 
     public EmberwakeGame(LaunchOptions options, string dataFolder, RotatingLog log)
     {
@@ -133,6 +134,7 @@ public sealed class EmberwakeGame : Game
 
     protected override void Update(GameTime gameTime)
     {
+        _frameStats?.BeginFrame();
         _device.ApplyPending();
         _device.WaitForNextFrame();
         double now = _wallClock.Seconds;
@@ -166,6 +168,7 @@ public sealed class EmberwakeGame : Game
     {
         _renderer.Draw(_runtime.Scenes.ActiveScene, _runtime.Screen.Width, _runtime.Screen.Height);
         base.Draw(gameTime);
+        _frameStats?.EndFrame();
         if (!_firstFrameDrawn) ReportFirstFrame();
         if (_options.Screenshot != null && !_screenshotTaken && _sinceStart.Elapsed.TotalSeconds >= _options.ScreenshotAfter)
             TakeScreenshot(_options.Screenshot);

@@ -10,27 +10,41 @@ namespace Emberwake.Desktop.Rendering;
 
 /// <summary>
 /// Draws a scene depth-first in sibling order into a screen rectangle that holds the 1080 × 1920
-/// canvas, letterboxed. Sprites, images (plain, sliced, filled) and texts are drawn with one
-/// sprite batch; a clipping rectangle (scroll views) restarts the batch with a scissor.
+/// canvas, letterboxed. The engine's <see cref="SceneWalker"/> visits, lays out and culls; this
+/// draws what it hands over: sprites, images (plain, sliced, filled) and texts, with one sprite
+/// batch fed through a <see cref="QuadQueue"/> that groups quads by texture where they do not
+/// overlap. A clipping rectangle (scroll views) restarts the batch with a scissor. An opaque graphic
+/// that covers the whole view as the first thing drawn (a stage background) is drawn without
+/// blending. Nothing here allocates in a frame.
 /// </summary>
-public sealed class SceneRenderer
+public sealed class SceneRenderer : IDrawSink
 {
     private readonly GraphicsDevice _device;
     private readonly SpriteBatch _batch;
     private readonly ArtLibrary _art;
     private readonly Fonts _fonts;
-    private readonly Dictionary<Text, WrapCache> _wraps = new();
+    private readonly SceneWalker _walker = new();
+    private readonly QuadQueue _queue;
     private readonly RasterizerState _scissorState = new() { ScissorTestEnable = true, CullMode = CullMode.None };
     private Matrix3x2 _canvasToScreen;
-    private float _screenScale;
+    private Rect _view;
+    private XnaRectangle _clip;
+    private int _drawnThisFrame;
 
     public SceneRenderer(GraphicsDevice device, ArtLibrary art, Fonts fonts)
     {
         _device = device;
         _batch = new SpriteBatch(device);
+        _queue = new QuadQueue(device);
         _art = art;
         _fonts = fonts;
     }
+
+    /// <summary>What the last frame visited, drew and left out.</summary>
+    public SceneWalker Walker => _walker;
+
+    /// <summary>Draw calls of the last frame.</summary>
+    public int Batches => _queue.Batches;
 
     /// <summary>The screen rectangle the canvas is drawn into for a back buffer of this size.</summary>
     public static Rect Letterbox(int width, int height)
@@ -45,56 +59,78 @@ public sealed class SceneRenderer
         _device.Clear(new XnaColor(18, 12, 10));
         if (scene == null) return;
         Rect box = Letterbox(targetWidth, targetHeight);
-        _screenScale = box.Width / ScreenInfo.CanvasWidth;
-        _canvasToScreen = Matrix3x2.CreateScale(_screenScale) * Matrix3x2.CreateTranslation(box.X, box.Y);
+        float screenScale = box.Width / ScreenInfo.CanvasWidth;
+        _canvasToScreen = Matrix3x2.CreateScale(screenScale) * Matrix3x2.CreateTranslation(box.X, box.Y);
+        _view = box;
+        _clip = ToScissor(box);
+        _drawnThisFrame = 0;
+        _queue.Prepare(targetWidth, targetHeight);
+        _walker.Walk(scene, _canvasToScreen, box, this);
+        Flush(BlendState.AlphaBlend);
+    }
 
-        var fullClip = new XnaRectangle((int)box.X, (int)box.Y, (int)MathF.Ceiling(box.Width), (int)MathF.Ceiling(box.Height));
-        Begin(fullClip);
-        foreach (SceneObject root in scene.Roots) DrawObject(root, _canvasToScreen, fullClip);
+    void IDrawSink.Draw(Graphic graphic, in Matrix3x2 world, in Rect bounds)
+    {
+        if (_drawnThisFrame++ == 0 && CoversViewOpaquely(graphic, world, bounds))
+        {
+            DrawOpaque(graphic, world);
+            return;
+        }
+        switch (graphic)
+        {
+            case SpriteRenderer s: DrawSprite(s, world); break;
+            case Image i: DrawImage(i, world); break;
+            case Text t: DrawText(t, world); break;
+        }
+    }
+
+    void IDrawSink.PushClip(in Rect clip) => SetClip(ToScissor(clip));
+
+    void IDrawSink.PopClip(in Rect restored) => SetClip(ToScissor(restored));
+
+    private static XnaRectangle ToScissor(in Rect r)
+    {
+        int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y);
+        return new XnaRectangle(x, y, (int)MathF.Ceiling(r.Right) - x, (int)MathF.Ceiling(r.Bottom) - y);
+    }
+
+    private void SetClip(XnaRectangle clip)
+    {
+        if (clip == _clip) return;
+        Flush(BlendState.AlphaBlend);
+        _clip = clip;
+    }
+
+    /// <summary>Draws what is queued, clipped to the current scissor.</summary>
+    private void Flush(BlendState blend)
+    {
+        if (_queue.IsEmpty) return;
+        _device.ScissorRectangle = _clip;
+        _batch.Begin(SpriteSortMode.Deferred, blend, SamplerState.LinearClamp, null, _scissorState);
+        _queue.Flush(_batch);
         _batch.End();
     }
 
-    private XnaRectangle _clip;
-
-    private void Begin(XnaRectangle clip)
+    /// <summary>
+    /// A full-view sprite or image in a solid colour, first in the frame, hides everything behind
+    /// it; blending it would only cost the software rasteriser a read of every pixel.
+    /// </summary>
+    private bool CoversViewOpaquely(Graphic graphic, in Matrix3x2 world, in Rect bounds)
     {
-        _clip = clip;
-        _device.ScissorRectangle = clip;
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, _scissorState);
+        if (graphic is Text || graphic.Color.A < 255) return false;
+        // Sliced and fitted pictures leave transparent corners or bars that must show what is behind.
+        if (graphic is Image { FillAmount: < 1f } or Image { PreserveAspect: true } or Image { Sliced: true }) return false;
+        if (MathF.Abs(world.M12) > 1e-4f || MathF.Abs(world.M21) > 1e-4f) return false;
+        return bounds.X <= _view.X + 0.5f && bounds.Y <= _view.Y + 0.5f
+            && bounds.Right >= _view.Right - 0.5f && bounds.Bottom >= _view.Bottom - 0.5f;
     }
 
-    private void DrawObject(SceneObject obj, Matrix3x2 parent, XnaRectangle clip)
+    private void DrawOpaque(Graphic graphic, in Matrix3x2 world)
     {
-        if (!obj.ActiveInHierarchy || obj.IsDestroyed) return;
-        Matrix3x2 world = obj.Transform.LocalMatrix * parent;
-
-        foreach (Component c in obj.Components)
-        {
-            if (c is not Graphic { IsDrawn: true } g) continue;
-            switch (g)
-            {
-                case SpriteRenderer s: DrawSprite(s, world); break;
-                case Image i: DrawImage(i, world); break;
-                case Text t: DrawText(t, world); break;
-            }
-        }
-
-        if (obj.Children.Count == 0) return;
-        XnaRectangle childClip = clip;
-        bool clips = obj.RectTransform is { ClipsChildren: true };
-        if (clips)
-        {
-            Rect r = obj.RectTransform!.LocalRect.Transform(world);
-            childClip = XnaRectangle.Intersect(clip, new XnaRectangle((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height)));
-            _batch.End();
-            Begin(childClip);
-        }
-        foreach (SceneObject child in obj.Children) DrawObject(child, world, childClip);
-        if (clips)
-        {
-            _batch.End();
-            Begin(clip);
-        }
+        Flush(BlendState.AlphaBlend);
+        if (graphic is SpriteRenderer s) DrawSprite(s, world);
+        else if (graphic is Image i) DrawImage(i, world);
+        Flush(BlendState.Opaque);
     }
 
     private void DrawSprite(SpriteRenderer s, in Matrix3x2 world)
@@ -155,11 +191,9 @@ public sealed class SceneRenderer
         XnaRectangle outer = _clip;
         var part = XnaRectangle.Intersect(outer, new XnaRectangle((int)screen.X, (int)screen.Y, (int)MathF.Ceiling(screen.Width), (int)MathF.Ceiling(screen.Height)));
         if (part.Width <= 0 || part.Height <= 0) return;
-        _batch.End();
-        Begin(part);
+        SetClip(part);
         DrawSliced(tex, border, SourceBorder(image.Sprite!, tex, border), rect, world, color);
-        _batch.End();
-        Begin(outer);
+        SetClip(outer);
     }
 
     /// <summary>The slice border in texture pixels: textures may be rasterised smaller than the drawing.</summary>
@@ -194,7 +228,7 @@ public sealed class SceneRenderer
         var origin = new XnaVector2(-local.X * source.Width / local.Width, -local.Y * source.Height / local.Height);
         if ((effects & SpriteEffects.FlipHorizontally) != 0) origin.X = source.Width - origin.X;
         if ((effects & SpriteEffects.FlipVertically) != 0) origin.Y = source.Height - origin.Y;
-        _batch.Draw(tex, position, source, color, rotation, origin, scale, effects, 0f);
+        _queue.Add(tex, position, source, color, rotation, origin, scale, effects);
     }
 
     private static void Decompose(in Matrix3x2 m, out XnaVector2 position, out float rotation, out float sx, out float sy, out SpriteEffects effects)
@@ -217,88 +251,32 @@ public sealed class SceneRenderer
         Decompose(world, out XnaVector2 position, out float rotation, out float sx, out float sy, out _);
         if (sx <= 0 || sy <= 0) return;
         Rect rect = text.LocalRect;
-        float pixelSize = text.FontSize * sy;
-        SpriteFontBase font = _fonts.Get(pixelSize);
-        float boxWidth = rect.Width * sx, boxHeight = rect.Height * sy;
-
-        IReadOnlyList<string> lines = Lines(text, font, boxWidth);
-        float lineHeight = font.LineHeight;
-        float widest = 0;
-        foreach (string line in lines) widest = MathF.Max(widest, font.MeasureString(line).X);
-        float blockHeight = lineHeight * lines.Count;
-
-        if (text.ShrinkToFit && (widest > boxWidth || blockHeight > boxHeight) && widest > 0)
-        {
-            float fit = MathF.Max(0.5f, MathF.Min(boxWidth / widest, boxHeight / blockHeight));
-            font = _fonts.Get(pixelSize * fit);
-            lineHeight = font.LineHeight;
-            widest = 0;
-            foreach (string line in lines) widest = MathF.Max(widest, font.MeasureString(line).X);
-            blockHeight = lineHeight * lines.Count;
-        }
+        TextLayout layout = text.GetLayout(_fonts, sx, sy);
+        SpriteFontBase font = _fonts.Get(layout.PixelSize);
+        float boxWidth = layout.BoxWidth, boxHeight = layout.BoxHeight;
+        float lineHeight = layout.LineHeight, blockHeight = layout.BlockHeight;
 
         int h = (int)text.Align % 3, v = (int)text.Align / 3;
         float top = rect.Y * sy + v switch { 0 => 0, 1 => (boxHeight - blockHeight) / 2f, _ => boxHeight - blockHeight };
         XnaColor color = Premultiply(text.Color);
         XnaColor outline = Premultiply(text.Outline);
-        float outlineOffset = MathF.Max(1f, font.LineHeight * 0.06f);
+        int stroke = Fonts.OutlineWidth(layout.PixelSize);
         float cos = MathF.Cos(rotation), sin = MathF.Sin(rotation);
+        // The outlined glyphs are larger by the stroke on every side: draw them that much up and left.
+        var strokeShift = new XnaVector2(-stroke * cos + stroke * sin, -stroke * sin - stroke * cos);
 
-        for (int i = 0; i < lines.Count; i++)
+        for (int i = 0; i < layout.LineCount; i++)
         {
-            string line = lines[i];
-            float width = font.MeasureString(line).X;
+            string line = layout.Line(i);
+            float width = layout.LineWidth(i);
             float left = rect.X * sx + h switch { 0 => 0, 1 => (boxWidth - width) / 2f, _ => boxWidth - width };
             float y = top + i * lineHeight;
             var at = position + new XnaVector2(left * cos - y * sin, left * sin + y * cos);
             if (outline.A > 0)
-            {
-                for (int k = 0; k < 8; k++)
-                {
-                    float a = k * MathF.PI / 4f;
-                    var o = new XnaVector2(MathF.Cos(a), MathF.Sin(a)) * outlineOffset;
-                    font.DrawText(_batch, line, at + o, outline, rotation);
-                }
-            }
-            font.DrawText(_batch, line, at, color, rotation);
+                font.DrawText(_queue, line, at + strokeShift, outline, rotation, effect: FontSystemEffect.Stroked, effectAmount: stroke);
+            font.DrawText(_queue, line, at, color, rotation);
         }
     }
-
-    /// <summary>The text's lines, broken at the box width when it wraps; cached until text or size change.</summary>
-    private IReadOnlyList<string> Lines(Text text, SpriteFontBase font, float boxWidth)
-    {
-        if (_wraps.TryGetValue(text, out WrapCache? cache) && cache.Value == text.Value && cache.Width == boxWidth && cache.Wrap == text.Wrap && cache.Size == font.FontSize)
-            return cache.Lines;
-        if (_wraps.Count > 2048) _wraps.Clear();
-        var lines = new List<string>();
-        foreach (string paragraph in text.Value.Split('\n'))
-        {
-            if (!text.Wrap || font.MeasureString(paragraph).X <= boxWidth) { lines.Add(paragraph); continue; }
-            WrapParagraph(paragraph, font, boxWidth, lines);
-        }
-        _wraps[text] = new WrapCache(text.Value, boxWidth, text.Wrap, font.FontSize, lines);
-        return lines;
-    }
-
-    private static void WrapParagraph(string paragraph, SpriteFontBase font, float width, List<string> into)
-    {
-        // Break after spaces for Latin text and between any two characters for Chinese.
-        int start = 0, lastBreak = -1;
-        for (int i = 0; i < paragraph.Length; i++)
-        {
-            char c = paragraph[i];
-            if (c == ' ' || c > 0x2E80) lastBreak = c == ' ' ? i : i;
-            string candidate = paragraph[start..(i + 1)];
-            if (font.MeasureString(candidate).X <= width || i == start) continue;
-            int cut = lastBreak > start ? lastBreak : i;
-            into.Add(paragraph[start..cut].TrimEnd());
-            start = paragraph[cut] == ' ' ? cut + 1 : cut;
-            lastBreak = -1;
-        }
-        if (start < paragraph.Length) into.Add(paragraph[start..].TrimEnd());
-    }
-
-    private sealed record WrapCache(string Value, float Width, bool Wrap, float Size, List<string> Lines);
 
     private static XnaColor Premultiply(Color c) =>
         new((byte)(c.R * c.A / 255), (byte)(c.G * c.A / 255), (byte)(c.B * c.A / 255), c.A);

@@ -49,6 +49,14 @@ public sealed class SceneObject
         bool parentActive = Parent?.ActiveInHierarchy ?? true;
         Scene?.ApplyActivation(this, parentActive && active);
         if (Scene == null) RefreshActiveInHierarchy(parentActive);
+        Parent?.LayoutChanged(); // a shown or hidden child takes or frees its place
+    }
+
+    /// <summary>Tells this object's layout groups that their children (or their own rectangle) changed.</summary>
+    internal void LayoutChanged()
+    {
+        for (int i = 0; i < _components.Count; i++)
+            if (_components[i] is LayoutGroup group) group.MarkDirty();
     }
 
     internal void RefreshActiveInHierarchy(bool parentActive)
@@ -66,7 +74,12 @@ public sealed class SceneObject
             throw new InvalidOperationException($"{component.GetType().Name} already belongs to '{component.SceneObject.Name}'.");
         component.SceneObject = this;
         _components.Add(component);
-        if (component is RectTransform rect) RectTransform = rect;
+        if (component is RectTransform rect)
+        {
+            RectTransform = rect;
+            Transform.InvalidateSubtree();
+            Parent?.LayoutChanged();
+        }
         Scene?.ComponentAdded(component);
         return component;
     }
@@ -117,7 +130,11 @@ public sealed class SceneObject
         Scene? oldScene = Scene;
         bool wasActive = ActiveInHierarchy;
 
-        if (Parent != null) Parent._children.Remove(this);
+        if (Parent != null)
+        {
+            Parent._children.Remove(this);
+            Parent.LayoutChanged();
+        }
         else oldScene?.RemoveRoot(this);
 
         Parent = parent;
@@ -126,12 +143,14 @@ public sealed class SceneObject
         {
             if (index < 0 || index > parent._children.Count) parent._children.Add(this);
             else parent._children.Insert(index, this);
+            parent.LayoutChanged();
         }
         else
         {
             newScene?.AddRoot(this, index);
         }
 
+        Transform.InvalidateSubtree();
         bool nowActive = (parent?.ActiveInHierarchy ?? true) && _activeSelf;
         if (newScene != null && oldScene != newScene)
         {
@@ -155,6 +174,7 @@ public sealed class SceneObject
         {
             Parent._children.Remove(this);
             Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
+            Parent.LayoutChanged();
         }
         else
         {
@@ -164,7 +184,11 @@ public sealed class SceneObject
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
-    internal void RemoveChildInternal(SceneObject child) => _children.Remove(child);
+    internal void RemoveChildInternal(SceneObject child)
+    {
+        _children.Remove(child);
+        LayoutChanged();
+    }
 
     internal void ClearParentInternal() => Parent = null;
 

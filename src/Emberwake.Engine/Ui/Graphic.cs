@@ -24,12 +24,27 @@ public abstract class Graphic : Component
         return LocalRect.Contains(Vector2.Transform(point, inverse));
     }
 
+    private string? _sizedSprite;
+    private Vector2 _spriteSize;
+
     /// <summary>The rectangle of the object's layout rectangle, or a sprite-sized one around a pivot.</summary>
     protected Rect RectOr(Vector2 size, Vector2 pivot) =>
         SceneObject.RectTransform?.LocalRect ?? new Rect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
 
-    protected Vector2 SpriteSize(string? sprite) =>
-        sprite != null && Runtime.Services.TryGet<ISpriteInfo>() is { } info ? info.GetSize(sprite) : new Vector2(100, 100);
+    /// <summary>The layout rectangle when there is one, else a rectangle of the sprite's size (looked up only then).</summary>
+    protected Rect RectOrSprite(string? sprite, Vector2? size, Vector2 pivot) =>
+        SceneObject.RectTransform is { } rect ? rect.LocalRect : RectOr(size ?? SpriteSize(sprite), pivot);
+
+    /// <summary>The sprite's native size, asked of the host once per sprite name (graphics are measured every frame).</summary>
+    protected Vector2 SpriteSize(string? sprite)
+    {
+        if (sprite == null) return new Vector2(100, 100);
+        if (string.Equals(sprite, _sizedSprite, StringComparison.Ordinal)) return _spriteSize;
+        if (Runtime.Services.TryGet<ISpriteInfo>() is not { } info) return new Vector2(100, 100);
+        _spriteSize = info.GetSize(sprite);
+        _sizedSprite = sprite;
+        return _spriteSize;
+    }
 }
 
 /// <summary>Tells the engine the native pixel size of a sprite (known to the host that loads it).</summary>

@@ -34,5 +34,5 @@ public sealed class Image : Graphic
         set => _fillAmount = Math.Clamp(value, 0f, 1f);
     }
 
-    public override Rect LocalRect => RectOr(SpriteSize(Sprite), new System.Numerics.Vector2(0.5f, 0.5f));
+    public override Rect LocalRect => RectOrSprite(Sprite, null, new System.Numerics.Vector2(0.5f, 0.5f));
 }

@@ -9,26 +9,93 @@ public readonly record struct Padding(float Left, float Top, float Right, float 
 }
 
 /// <summary>
-/// Stacks the shown children with layout rectangles from the top, centred, each frame. With
-/// <see cref="FitHeight"/> the group's own height follows its content (scroll view contents).
+/// Places the shown children of its object. It arranges only after something changed: a child
+/// added, removed, moved in order, shown, hidden or resized, one of its own properties set, or its
+/// own rectangle resized. The check runs in its Update and again when the renderer reaches it, so
+/// a change made late in a frame is laid out before that frame is drawn.
 /// </summary>
-public sealed class VerticalLayout : Component
+public abstract class LayoutGroup : Component
 {
-    public float Spacing { get; set; }
-    public Padding Padding { get; set; }
+    private bool _dirty = true;
+    private bool _arranging;
+    private Vector2 _arrangedSize;
 
-    /// <summary>Stretch each child to the group's inner width.</summary>
-    public bool ControlChildWidth { get; set; }
+    /// <summary>How many times the children were arranged; for diagnostics and tests.</summary>
+    public int ArrangeCount { get; private set; }
 
-    public bool FitHeight { get; set; }
+    /// <summary>Asks for an arrangement before the next frame is drawn.</summary>
+    public void MarkDirty()
+    {
+        // Placing the children changes their rectangles; that is not a new reason to arrange.
+        if (!_arranging) _dirty = true;
+    }
 
-    protected internal override void Update() => Arrange();
+    protected internal override void OnEnable() => _dirty = true;
 
-    /// <summary>Lays the children out now (also done every frame).</summary>
+    protected internal override void Update() => ArrangeIfNeeded();
+
+    /// <summary>Arranges when something changed since the last arrangement.</summary>
+    public void ArrangeIfNeeded()
+    {
+        if (SceneObject.RectTransform is not { } own) return;
+        if (_dirty || own.Size != _arrangedSize) Arrange();
+    }
+
+    /// <summary>Lays the children out now.</summary>
     public void Arrange()
     {
-        RectTransform? own = SceneObject.RectTransform;
-        if (own == null) return;
+        if (SceneObject.RectTransform is not { } own) return;
+        _arranging = true;
+        try
+        {
+            ArrangeChildren(own);
+        }
+        finally
+        {
+            _arranging = false;
+        }
+        _dirty = false;
+        _arrangedSize = own.Size;
+        ArrangeCount++;
+    }
+
+    protected abstract void ArrangeChildren(RectTransform own);
+
+    /// <summary>Sets a layout property; a new value asks for an arrangement.</summary>
+    protected void Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        _dirty = true;
+    }
+
+    internal static void FitOwnHeight(RectTransform own, float height)
+    {
+        // Only a rectangle with a fixed height (both anchors on one line) can follow its content.
+        if (own.AnchorMin.Y == own.AnchorMax.Y) own.SizeDelta = own.SizeDelta with { Y = height };
+    }
+}
+
+/// <summary>
+/// Stacks the shown children with layout rectangles from the top, centred. With
+/// <see cref="FitHeight"/> the group's own height follows its content (scroll view contents).
+/// </summary>
+public sealed class VerticalLayout : LayoutGroup
+{
+    private float _spacing;
+    private Padding _padding;
+    private bool _controlChildWidth, _fitHeight;
+
+    public float Spacing { get => _spacing; set => Set(ref _spacing, value); }
+    public Padding Padding { get => _padding; set => Set(ref _padding, value); }
+
+    /// <summary>Stretch each child to the group's inner width.</summary>
+    public bool ControlChildWidth { get => _controlChildWidth; set => Set(ref _controlChildWidth, value); }
+
+    public bool FitHeight { get => _fitHeight; set => Set(ref _fitHeight, value); }
+
+    protected override void ArrangeChildren(RectTransform own)
+    {
         float y = Padding.Top;
         float innerWidth = own.Size.X - Padding.Left - Padding.Right;
         bool first = true;
@@ -47,32 +114,28 @@ public sealed class VerticalLayout : Component
         y += Padding.Bottom;
         if (FitHeight) FitOwnHeight(own, y);
     }
-
-    internal static void FitOwnHeight(RectTransform own, float height)
-    {
-        // Only a rectangle with a fixed height (both anchors on one line) can follow its content.
-        if (own.AnchorMin.Y == own.AnchorMax.Y) own.SizeDelta = own.SizeDelta with { Y = height };
-    }
 }
 
 /// <summary>Arranges the shown children in a grid of equal cells, row by row from the top left.</summary>
-public sealed class GridLayout : Component
+public sealed class GridLayout : LayoutGroup
 {
-    public Vector2 CellSize { get; set; } = new(200, 200);
-    public Vector2 Spacing { get; set; }
-    public Padding Padding { get; set; }
+    private Vector2 _cellSize = new(200, 200);
+    private Vector2 _spacing;
+    private Padding _padding;
+    private int _columns;
+    private bool _fitHeight;
+
+    public Vector2 CellSize { get => _cellSize; set => Set(ref _cellSize, value); }
+    public Vector2 Spacing { get => _spacing; set => Set(ref _spacing, value); }
+    public Padding Padding { get => _padding; set => Set(ref _padding, value); }
 
     /// <summary>Cells per row; 0 fits as many as the width allows.</summary>
-    public int Columns { get; set; }
+    public int Columns { get => _columns; set => Set(ref _columns, value); }
 
-    public bool FitHeight { get; set; }
+    public bool FitHeight { get => _fitHeight; set => Set(ref _fitHeight, value); }
 
-    protected internal override void Update() => Arrange();
-
-    public void Arrange()
+    protected override void ArrangeChildren(RectTransform own)
     {
-        RectTransform? own = SceneObject.RectTransform;
-        if (own == null) return;
         Vector2 size = own.Size;
         int columns = Columns > 0
             ? Columns
@@ -93,6 +156,6 @@ public sealed class GridLayout : Component
         }
         int rows = (index + columns - 1) / columns;
         float height = Padding.Top + Padding.Bottom + rows * CellSize.Y + Math.Max(0, rows - 1) * Spacing.Y;
-        if (FitHeight) VerticalLayout.FitOwnHeight(own, height);
+        if (FitHeight) FitOwnHeight(own, height);
     }
 }

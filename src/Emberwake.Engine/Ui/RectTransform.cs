@@ -9,12 +9,38 @@ namespace Emberwake.Engine;
 /// </summary>
 public sealed class RectTransform : Component
 {
-    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
-    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    private Vector2 _anchorMin = new(0.5f, 0.5f);
+    private Vector2 _anchorMax = new(0.5f, 0.5f);
+    private Vector2 _pivot = new(0.5f, 0.5f);
+    private Vector2 _sizeDelta;
+    private Vector2 _size;
+    private Rect _localRect;
+    private Vector2 _anchorPoint;
+
+    public Vector2 AnchorMin
+    {
+        get => _anchorMin;
+        set => SetLayoutValue(ref _anchorMin, value);
+    }
+
+    public Vector2 AnchorMax
+    {
+        get => _anchorMax;
+        set => SetLayoutValue(ref _anchorMax, value);
+    }
+
+    public Vector2 Pivot
+    {
+        get => _pivot;
+        set => SetLayoutValue(ref _pivot, value);
+    }
 
     /// <summary>Size added to the anchored span: the full size when both anchors coincide.</summary>
-    public Vector2 SizeDelta { get; set; }
+    public Vector2 SizeDelta
+    {
+        get => _sizeDelta;
+        set => SetLayoutValue(ref _sizeDelta, value);
+    }
 
     /// <summary>When set, children are drawn and hit only inside this rectangle (scroll viewports).</summary>
     public bool ClipsChildren { get; set; }
@@ -31,8 +57,8 @@ public sealed class RectTransform : Component
     {
         get
         {
-            Rect parent = ParentRect();
-            return (AnchorMax - AnchorMin) * parent.Size + SizeDelta;
+            Fresh();
+            return _size;
         }
     }
 
@@ -41,8 +67,8 @@ public sealed class RectTransform : Component
     {
         get
         {
-            Vector2 size = Size;
-            return new Rect(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);
+            Fresh();
+            return _localRect;
         }
     }
 
@@ -52,16 +78,42 @@ public sealed class RectTransform : Component
     /// <summary>Where the pivot sits in the parent's space before the anchored offset is added.</summary>
     internal Vector2 AnchorPointInParent()
     {
-        Rect parent = ParentRect();
-        Vector2 anchor = AnchorMin + (AnchorMax - AnchorMin) * Pivot;
-        return parent.Min + anchor * parent.Size;
+        Fresh();
+        return _anchorPoint;
     }
 
-    private Rect ParentRect()
+    /// <summary>The cached rectangle; only valid while the transform is fresh (read during its refresh).</summary>
+    internal Rect CachedLocalRect => _localRect;
+
+    internal Vector2 CachedAnchorPoint => _anchorPoint;
+
+    /// <summary>Recomputes the cached size, rectangle and anchor point inside the parent's rectangle.</summary>
+    internal void Recompute(Rect parent)
     {
-        SceneObject? parent = SceneObject?.Parent;
-        if (parent == null) return new Rect(0, 0, ScreenInfo.CanvasWidth, ScreenInfo.CanvasHeight);
-        return parent.RectTransform?.LocalRect ?? default;
+        _size = (_anchorMax - _anchorMin) * parent.Size + _sizeDelta;
+        _localRect = new Rect(-_pivot.X * _size.X, -_pivot.Y * _size.Y, _size.X, _size.Y);
+        Vector2 anchor = _anchorMin + (_anchorMax - _anchorMin) * _pivot;
+        _anchorPoint = parent.Min + anchor * parent.Size;
+    }
+
+    private void Fresh()
+    {
+        if (SceneObject == null) Recompute(new Rect(0, 0, ScreenInfo.CanvasWidth, ScreenInfo.CanvasHeight));
+        else if (SceneObject.Transform.IsStale) SceneObject.Transform.Refresh();
+    }
+
+    /// <summary>
+    /// A layout value changed: this rectangle and everything under it move or resize, its own
+    /// layout group has to arrange its children again and its parent's group has to make room.
+    /// </summary>
+    private void SetLayoutValue(ref Vector2 field, Vector2 value)
+    {
+        if (field == value) return;
+        field = value;
+        if (SceneObject is not { } obj) return;
+        obj.Transform.Invalidate();
+        obj.LayoutChanged();
+        obj.Parent?.LayoutChanged();
     }
 
     /// <summary>Whether a canvas point falls inside the rectangle, rotation and scale included.</summary>

@@ -17,7 +17,7 @@ public sealed class SpriteRenderer : Graphic
     /// <summary>Mirror horizontally (a sprite drawn facing left then faces right).</summary>
     public bool FlipX { get; set; }
 
-    public override Rect LocalRect => RectOr(Size ?? SpriteSize(Sprite), Pivot);
+    public override Rect LocalRect => RectOrSprite(Sprite, Size, Pivot);
 
     public override bool IsDrawn => base.IsDrawn && Sprite != null;
 }

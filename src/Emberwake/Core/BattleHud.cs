@@ -18,7 +18,7 @@ public sealed record BattleHud(Text Coins, Text Gems, Text Level, Text Stage)
         gems.SceneObject.AddComponent<GemAmount>();
 
         Text level = Label(hud, "LevelText", "game.level", 60, Anchor.Top, new Vector2(700, 90), new Vector2(0, 250));
-        level.SceneObject.GetComponent<LocalizedText>()!.Args = static () => new object?[] { CloudVariables.I?.level ?? 1 };
+        level.SceneObject.GetComponent<LocalizedText>()!.WatchArg(static () => CloudVariables.I?.level ?? 1);
         Text stage = Label(hud, "StageName", "stage.forest", 48, Anchor.Top, new Vector2(700, 70), new Vector2(0, 330), Gold);
         return new BattleHud(coins, gems, level, stage);
     }

@@ -40,7 +40,8 @@ public sealed record LaunchOptions
           --screenshot FILE.png    save a picture of the screen, then quit
           --screenshot-after SECS  when to take it (default 3)
           --gallery                open the art and UI kit instead of the game
-          --gallery-page N         open the gallery on page N (1 characters, 2 UI kit, 3 forest, 4 login)
+          --gallery-page N         open the gallery on page N (1 characters, 2 UI kit, 3 forest, 4 login,
+                                   5 stress: numbers, map nodes and monsters, 6 map nodes alone)
           --exit-after SECS        quit after this many seconds
           --save-stress            save at every frame and print each write (for the crash test)
           --help                   show this text

@@ -9,7 +9,8 @@ namespace Emberwake.Scenes;
 
 /// <summary>
 /// The art and UI kit, drawn in the final style, one page at a time: characters, the UI kit, the
-/// forest at full size and the login screen. Everything later is drawn to match what is here.
+/// forest at full size and the login screen. Everything later is drawn to match what is here. The
+/// last two pages load the screen as a battle and the world map will (see <see cref="StressPage"/>).
 /// </summary>
 public static class GalleryScene
 {
@@ -36,6 +37,8 @@ public static class GalleryScene
             KitPage(canvas),
             BackgroundPage(canvas),
             LoginPage(canvas),
+            StressPage.BuildFull(canvas).Page,
+            StressPage.BuildMap(canvas).Page,
         };
 
         var pager = canvas.AddComponent<GalleryPager>();

@@ -46,7 +46,7 @@ public sealed class SpriteNameTests : IDisposable
             if (field.GetValue(null) is string value && LooksLikeSprite(value)) seen.Add(value, $"{type.Name}.{field.Name}");
         }
 
-        Assert.Contains(Ui.UiKit.ButtonSprite, seen.Names);
+        Assert.Contains(Emberwake.Ui.UiKit.ButtonSprite, seen.Names);
         Assert.Empty(seen.Missing(art));
     }
 

@@ -1,0 +1,108 @@
+namespace Emberwake.Engine;
+
+/// <summary>Measures text in the typeface the host draws with (the desktop's fonts, a counting fake in tests).</summary>
+public interface ITextMeasurer
+{
+    /// <summary>Width of one line of text at a font size in pixels.</summary>
+    float Width(string text, float pixelSize);
+
+    /// <summary>Distance from one line to the next at a font size in pixels.</summary>
+    float LineHeight(float pixelSize);
+}
+
+/// <summary>
+/// A text broken into lines and measured: what the renderer needs to place each line. Owned by its
+/// <see cref="Text"/> (so it goes when the text goes) and recomputed only when an input changes.
+/// </summary>
+public sealed class TextLayout
+{
+    // Room for one line from the start: laying out a label that scrolls into view allocates nothing.
+    private readonly List<string> _lines = new(1);
+    private readonly List<float> _widths = new(1);
+    private ITextMeasurer? _measurer;
+    private string? _value;
+    private float _size = float.NaN, _boxWidth, _boxHeight;
+    private bool _wrap, _shrink;
+
+    public int LineCount => _lines.Count;
+    public string Line(int index) => _lines[index];
+
+    /// <summary>Width of a line at <see cref="PixelSize"/>.</summary>
+    public float LineWidth(int index) => _widths[index];
+
+    /// <summary>The font size the lines are drawn at, after shrinking to fit.</summary>
+    public float PixelSize { get; private set; }
+
+    public float LineHeight { get; private set; }
+    public float Widest { get; private set; }
+    public float BlockHeight => LineHeight * _lines.Count;
+
+    /// <summary>The box the lines were laid out in, in the same pixels.</summary>
+    public float BoxWidth => _boxWidth;
+
+    public float BoxHeight => _boxHeight;
+
+    internal void Update(ITextMeasurer measurer, string value, float size, float boxWidth, float boxHeight, bool wrap, bool shrink)
+    {
+        if (ReferenceEquals(measurer, _measurer) && size == _size && boxWidth == _boxWidth && boxHeight == _boxHeight
+            && wrap == _wrap && shrink == _shrink && string.Equals(value, _value, StringComparison.Ordinal))
+            return;
+        _measurer = measurer;
+        _value = value;
+        _size = size;
+        _boxWidth = boxWidth;
+        _boxHeight = boxHeight;
+        _wrap = wrap;
+        _shrink = shrink;
+
+        _lines.Clear();
+        if (value.Contains('\n'))
+            foreach (string paragraph in value.Split('\n')) AddParagraph(paragraph, size);
+        else
+            AddParagraph(value, size);
+
+        Measure(size);
+        if (shrink && Widest > 0 && (Widest > boxWidth || BlockHeight > boxHeight))
+        {
+            float fit = MathF.Max(0.5f, MathF.Min(boxWidth / Widest, boxHeight / BlockHeight));
+            Measure(size * fit);
+        }
+    }
+
+    private void Measure(float size)
+    {
+        PixelSize = size;
+        LineHeight = _measurer!.LineHeight(size);
+        _widths.Clear();
+        float widest = 0;
+        foreach (string line in _lines)
+        {
+            float w = _measurer.Width(line, size);
+            _widths.Add(w);
+            widest = MathF.Max(widest, w);
+        }
+        Widest = widest;
+    }
+
+    private void AddParagraph(string paragraph, float size)
+    {
+        if (!_wrap || _measurer!.Width(paragraph, size) <= _boxWidth)
+        {
+            _lines.Add(paragraph);
+            return;
+        }
+        // Break after spaces for Latin text and between any two characters for Chinese.
+        int start = 0, lastBreak = -1;
+        for (int i = 0; i < paragraph.Length; i++)
+        {
+            char c = paragraph[i];
+            if (c == ' ' || c > 0x2E80) lastBreak = i;
+            if (i == start || _measurer.Width(paragraph[start..(i + 1)], size) <= _boxWidth) continue;
+            int cut = lastBreak > start ? lastBreak : i;
+            _lines.Add(paragraph[start..cut].TrimEnd());
+            start = paragraph[cut] == ' ' ? cut + 1 : cut;
+            lastBreak = -1;
+        }
+        if (start < paragraph.Length) _lines.Add(paragraph[start..].TrimEnd());
+    }
+}
