@@ -1,0 +1,102 @@
+using System.Numerics;
+using Emberwake.Engine;
+using Emberwake.Equipment;
+
+namespace Emberwake.Core;
+
+/// <summary>
+/// The registry of what the battle shows or copies: the monster templates, the projectiles and
+/// effects, the screens, and the placement operations that put a copy over a combatant. One
+/// instance, on "GameAssets"; every field is set by the scene.
+/// </summary>
+public sealed class GameAssets : Component
+{
+    public const string ObjectName = "GameAssets";
+
+    public static GameAssets? I => Singleton.Get<GameAssets>(ObjectName);
+
+    public SceneObject? gameFinishMessage;
+    public Prefab? seleneProjectile0, seleneProjectile1, seleneProjectile2;
+    public Prefab? luciusProjectile0, luciusProjectile1, luciusProjectile2;
+    public ShowNewItemDrop? showNewItemDrop;
+    public EquipmentDropManager? equipDropManager;
+    public Prefab? dropChest;
+    public Prefab? hitEffect;
+    public SceneObject? mapScreen, gameScreen, campfire;
+    public Prefab? levelUpEffect;
+    public Prefab? dmgPopup;
+    public Prefab? coinDrop, gemDrop;
+    public GameInfos? gameInfos;
+
+    /// <summary>Every monster template: the table's and "Mimic".</summary>
+    public Prefab[] monsterArray = Array.Empty<Prefab>();
+
+    /// <summary>The same templates as a list, made on creation.</summary>
+    public List<Prefab> monsterArrayList { get; private set; } = new();
+
+    protected override void Awake() => monsterArrayList = new List<Prefab>(monsterArray);
+
+    /// <summary>The first template of that name; null when there is none.</summary>
+    public Prefab? templateNamed(string name)
+    {
+        // Before creation the array is all there is.
+        List<Prefab> list = monsterArrayList.Count > 0 ? monsterArrayList : new List<Prefab>(monsterArray);
+        foreach (Prefab p in list)
+            if (p.Name == name) return p;
+        return null;
+    }
+
+    /// <summary>
+    /// Puts a copy of the named monster into a slot: the old monster stays one more second but the
+    /// slot is empty at once; no name leaves it empty. The copy is shown, so its when-shown step
+    /// runs now, and gets the slot number after that.
+    /// </summary>
+    public Monster? NewMonsterByName(int index, string? name, WaveSpawner parent)
+    {
+        parent.destroyActualMonster(1);
+        if (name == null) return null;
+        Prefab? template = templateNamed(name);
+        if (template == null) return null;
+        parent.SceneObject.SetActive(true);
+        SceneObject copy = Scene!.Instantiate(template, parent.SceneObject.Transform.Position, parent.SceneObject);
+        copy.Transform.LocalScale = Vector2.One;
+        Monster? monster = copy.GetComponent<Monster>();
+        if (monster == null) return null;
+        monster.spawnIndex = index;
+        parent.ActualMonster = monster;
+        return monster;
+    }
+
+    /// <summary>A copy at the target (moved by the offsets) under the battle screen, keeping where it stands.</summary>
+    public SceneObject createObjectAtTarget(Prefab template, SceneObject target, float xOffset, float yOffset, float scaleX = 1, float scaleY = 1, float scaleZ = 1)
+    {
+        Vector2 at = target.Transform.Position + new Vector2(xOffset, yOffset);
+        return Place(template, at, gameScreen ?? target, new Vector2(scaleX, scaleY), first: false);
+    }
+
+    /// <summary>A copy at the target (moved by the offsets) parented to the target.</summary>
+    public SceneObject createSpellEffectAtTarget(Prefab spellEffect, SceneObject target, float xOffset, float yOffset, float zOffset, float scaleX = 1, float scaleY = 1, float scaleZ = 1)
+    {
+        Vector2 at = target.Transform.Position + new Vector2(xOffset, yOffset);
+        return Place(spellEffect, at, target, new Vector2(scaleX, scaleY), first: false);
+    }
+
+    /// <summary>A worn piece at the target, parented to it and placed first among its children.</summary>
+    public SceneObject createEquipmentAtTarget(Prefab equipment, SceneObject target, float yOffset, float zOffset) =>
+        Place(equipment, target.Transform.Position + new Vector2(0, yOffset), target, Vector2.One, first: true);
+
+    /// <summary>A copy at the target (moved by the offsets), parented to it and placed first among its children.</summary>
+    public SceneObject createTransformAtTarget(Prefab newTransform, SceneObject target, float xOffset, float yOffset, float zOffset) =>
+        Place(newTransform, target.Transform.Position + new Vector2(xOffset, yOffset), target, Vector2.One, first: true);
+
+    private SceneObject Place(Prefab template, Vector2 at, SceneObject parent, Vector2 scale, bool first)
+    {
+        SceneObject copy = template.Build();
+        copy.SetActive(true);
+        copy.SetParent(parent, first ? 0 : -1);
+        copy.Transform.LocalRotation = 0;
+        copy.Transform.Position = at;
+        copy.Transform.LocalScale = scale;
+        return copy;
+    }
+}

@@ -1,0 +1,157 @@
+using Emberwake.Engine;
+using Emberwake.Services.SaveVariables;
+using Emberwake.Spells;
+
+namespace Emberwake.Core;
+
+/// <summary>
+/// A hero's numbers: level, health, damage, armor and chances, recomputed every frame from the
+/// balance curves and what the hero wears. The level and the worn ids live in the saved variables.
+/// </summary>
+public sealed class HeroStats : Component
+{
+    public GameInfos? infos;
+    public CloudVariables? variables;
+
+    public string heroName = "";
+    public Color color = Color.White;
+    public float atkPerSecond = 1f;
+    public float dmgPerLevel, lifePerLevel;
+    public float criticalChance;
+
+    public float currentHealth, maxHealth;
+    public float damage;
+    public float armor;
+
+    // Granted by spells; neutral until spells exist.
+    public float armorFromSkill;
+    public float atkPerSecFromSkill;
+    public float dodgeChange;
+    public float criticalChanceSpell;
+
+    public float criticalChanceBoostItem, criticalDamageBoostItem, defenseBoostItem, dodgeBoostItem, attackSpeedBoostItem;
+
+    /// <summary>Status effects on the hero; spells add and remove them.</summary>
+    public HashSet<Effect> effects { get; } = new();
+
+    public int level
+    {
+        get => variables?.getHeroLevel(heroName) ?? 1;
+        set => variables?.setHeroLevel(heroName, value);
+    }
+
+    public string helmetGuid
+    {
+        get => variables?.getEquipedHelmet(heroName) ?? "0";
+        set => variables?.setEquipedHelmet(heroName, value);
+    }
+
+    public string armorGuid
+    {
+        get => variables?.getEquipedArmor(heroName) ?? "0";
+        set => variables?.setEquipedArmor(heroName, value);
+    }
+
+    public string bootsGuid
+    {
+        get => variables?.getEquipedBoots(heroName) ?? "0";
+        set => variables?.setEquipedBoots(heroName, value);
+    }
+
+    protected override void Awake()
+    {
+        infos = GameInfos.I;
+        variables = CloudVariables.I;
+    }
+
+    /// <summary>On creation every hero stands at full health.</summary>
+    protected override void Start()
+    {
+        Refresh();
+        currentHealth = maxHealth;
+    }
+
+    protected override void Update() => Refresh();
+
+    /// <summary>The per-frame refresh, in its order: the five passive totals, then armor, health and damage.</summary>
+    public void Refresh()
+    {
+        int c = BattleStandIns.getFromName(heroName);
+        criticalChanceBoostItem = BattleStandIns.getTotalPassiveFor(BattleStandIns.CRITICAL_CHANCE, c);
+        criticalDamageBoostItem = BattleStandIns.getTotalPassiveFor(BattleStandIns.CRITICAL_DAMAGE, c);
+        defenseBoostItem = BattleStandIns.getTotalPassiveFor(BattleStandIns.DEFENSE_BONUS, c);
+        attackSpeedBoostItem = BattleStandIns.getTotalPassiveFor(BattleStandIns.ATTACK_SPEED_BONUS, c);
+        dodgeBoostItem = BattleStandIns.getTotalPassiveFor(BattleStandIns.DODGE_BONUS, c);
+        int lvl = level;
+        armor = BattleStandIns.getHeroArmor(lvl, heroName) * (1 + defenseBoostItem);
+        maxHealth = BattleStandIns.getHeroMaxHealth(lvl, lifePerLevel);
+        damage = BattleStandIns.getHeroDamage(lvl, dmgPerLevel);
+    }
+
+    public bool isDead() => currentHealth <= 0;
+
+    /// <summary>
+    /// Raises the level (saved at once). A living hero heals by what the new level adds to the
+    /// maximum, clamped against the maximum still held, so a hero at full health gains nothing.
+    /// </summary>
+    public void increaseLevel(int amount)
+    {
+        float old = BattleStandIns.getHeroMaxHealth(level, lifePerLevel);
+        level = level + amount;
+        if (!isDead()) restoreHealth(BattleStandIns.getHeroMaxHealth(level, lifePerLevel) - old);
+    }
+
+    /// <summary>The damage of one hit: the helmet's attack bonus, then the critical roll.</summary>
+    public float getDamage()
+    {
+        float r = Random.Value;
+        float d = damage * (1 + 0f /* the worn helmet's attack bonus */);
+        if (r < criticalChance + criticalChanceSpell + criticalChanceBoostItem) return d * (1.5f + criticalDamageBoostItem);
+        return d;
+    }
+
+    /// <summary>
+    /// A monster's hit after the item dodge: flat reductions by spell armor, armor and the worn
+    /// items' defence, clamped to the health left, then the spell dodge. Returns the health lost.
+    /// </summary>
+    public float takeDamage(float damageTaken)
+    {
+        float def = WornDef(helmetGuid, v => helmetGuid = v) + WornDef(bootsGuid, v => bootsGuid = v) + WornDef(armorGuid, v => armorGuid = v);
+        float r = Random.Value;
+        float lost = Math.Clamp(damageTaken - armorFromSkill - armor - def, 0f, Math.Max(0f, currentHealth));
+        if (r < dodgeChange) lost = 0;
+        currentHealth -= lost;
+        return lost;
+    }
+
+    // A worn id that no item has is cleared, but only once (an id already "0" is not written again)
+    // and never while the stored inventory could not be read: its items may still come back.
+    private static float WornDef(string guid, Action<string> clear)
+    {
+        if (BattleStandIns.getByGuid(guid) is { } item) return item.def;
+        if (guid != "0" && !BattleStandIns.loadFailed) clear("0");
+        return 0f;
+    }
+
+    /// <summary>Heals by what fits under the maximum; never takes health away, even from a hero above the maximum. Returns the amount healed.</summary>
+    public float restoreHealth(float heal)
+    {
+        float healed = Math.Max(0f, Math.Min(heal, maxHealth - currentHealth));
+        currentHealth += healed;
+        return healed;
+    }
+
+    public float restoreIfNotDead(float heal) => isDead() ? 0 : restoreHealth(heal);
+
+    public void addEffect(Effect effect) => effects.Add(effect);
+
+    public void removeEffect(Effect? effect)
+    {
+        if (effect is { } e) effects.Remove(e);
+        else effects.Clear();
+    }
+
+    public void setHelmet(string guid) => helmetGuid = guid;
+    public void setArmor(string guid) => armorGuid = guid;
+    public void setBoots(string guid) => bootsGuid = guid;
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Emberwake.Engine;
+
+namespace Emberwake.Core;
+
+/// <summary>
+/// The worn pieces a hero is drawn with: one template per hero, piece type and model number, each
+/// a sprite standing on the hero's feet with its own animator ("attack" trigger, "dead" bool).
+/// Only the models that are drawn have a template; asking for another gives none, and the hero
+/// keeps the look it has.
+/// </summary>
+public static class HeroWear
+{
+    public const string Helmet = "helmet", Armor = "armor", Boots = "boots";
+
+    /// <summary>The model numbers drawn for every hero and piece.</summary>
+    public static readonly int[] DrawnModels = { 0, 1 };
+
+    /// <summary>How long an attack lunge takes at speed 1, and the fall.</summary>
+    public const float AttackSeconds = 0.35f, DeathSeconds = 0.6f;
+
+    public static Prefab? Template(string hero, string piece, int model)
+    {
+        if (Array.IndexOf(DrawnModels, model) < 0) return null;
+        string sprite = $"heroes/{hero.ToLowerInvariant()}/{piece}_{model}";
+        return new Prefab($"{Capitalised(piece)}_{model}", () => Piece(Capitalised(piece), sprite));
+    }
+
+    /// <summary>The bare body under the pieces; it moves with them.</summary>
+    public static SceneObject Body(string hero) => Piece("Body", $"heroes/{hero.ToLowerInvariant()}/body");
+
+    private static SceneObject Piece(string name, string sprite)
+    {
+        var obj = new SceneObject(name);
+        SpriteRenderer r = obj.AddComponent<SpriteRenderer>();
+        r.Sprite = sprite;
+        r.Pivot = new Vector2(0.5f, 1f);
+        obj.AddComponent(HeroAnimator());
+        return obj;
+    }
+
+    /// <summary>Standing, lunging towards the monsters, lying dead; "dead" wins over everything.</summary>
+    public static Animator HeroAnimator()
+    {
+        var a = new Animator();
+        a.AddState(new AnimState("Idle", 1.6f, CombatPoses.Idle, loop: true));
+        a.AddState(new AnimState("Attack", AttackSeconds, (o, t) => CombatPoses.Attack(o, t)) { Next = "Idle" });
+        a.AddState(new AnimState("Dead", DeathSeconds, (o, t) => CombatPoses.Death(o, t)));
+        a.AddState(new AnimState("Stand", 0.01f, Stand) { Next = "Idle" });
+        a.OnBool("dead", true, "Dead");
+        a.OnBool("dead", false, "Stand", from: "Dead");
+        a.OnTrigger("attack", "Attack", from: "Idle");
+        a.OnTrigger("attack", "Attack", from: "Attack");
+        return a;
+    }
+
+    // Up again from the dead pose: standing and untinted.
+    private static void Stand(SceneObject o, float t)
+    {
+        CombatPoses.Idle(o, 0);
+        CombatPoses.Tint(o, Color.White);
+    }
+
+    private static string Capitalised(string s) => char.ToUpperInvariant(s[0]) + s[1..];
+}

@@ -1,0 +1,245 @@
+using Emberwake.Engine;
+using Emberwake.Equipment;
+using Emberwake.Spells;
+
+namespace Emberwake.Core;
+
+/// <summary>
+/// A monster in a slot: its strength from the current level, an attack timer that grows by its
+/// speed, a stronger third hit where it has a special attack, and on death the gem roll and the
+/// report of the kill.
+/// </summary>
+public sealed class Monster : Component
+{
+    public const float GEM_DROP_CHANCE = 0.001f;
+
+    /// <summary>The template name the mimic's copy carries.</summary>
+    public const string MimicCopyName = "Mimic(Clone)";
+
+    private static readonly Color BlinkDark = new(127, 0, 0, 230), BlinkBright = new(255, 0, 0, 230);
+
+    /// <summary>The shared position counter of damage numbers, cycling -1, 0, 1; one per run.</summary>
+    public sealed class PopupOffset { public int Value = -1; }
+
+    public Graphic? image;
+    private RoutineHandle? blinking;
+    public float atkDelay;
+    public bool isBoss;
+    public int coinReward;
+    public float baseDamage;
+    public Color color = new(255, 0, 0);
+    public Lifebar? lifebar;
+    public int spawnIndex;
+    // 1 from construction, so a copy counts as alive from the moment it is placed, before its creation step.
+    public float maxHealth = 1, currentHealth = 1;
+    public float attackPerSecond = 1f;
+    public float reducedAttackSpeed;
+    public float reducedAttack = 1f;
+    public GameInfos? gameInfos;
+    public EquipmentDropManager? dropManager;
+    public Animator? animator;
+    public Prefab? spellEffectAttack;
+    public SceneObject? centerObject;
+    public int hits;
+
+    public HashSet<Effect> effects { get; } = new();
+
+    public static int popupDamageOffset
+    {
+        get => GameRuntime.Current.State.Get<PopupOffset>().Value;
+        set => GameRuntime.Current.State.Get<PopupOffset>().Value = value;
+    }
+
+    protected override void Awake()
+    {
+        image ??= GetComponent<Graphic>();
+        animator ??= GetComponent<Animator>();
+    }
+
+    /// <summary>When shown: untinted, a fresh count of hits, full health and the slot's starting delay.</summary>
+    protected override void OnEnable()
+    {
+        if (image != null) image.Color = Color.White;
+        if (animator != null) animator.Speed = 1;
+        hits = 0;
+        blinking = null;
+        currentHealth = maxHealth;
+        atkDelay = -0.3f * spawnIndex - 0.2f;
+    }
+
+    /// <summary>When hidden a living monster heals; a dead one stays dead until shown again.</summary>
+    protected override void OnDisable()
+    {
+        if (!IsDead()) currentHealth = maxHealth;
+    }
+
+    protected override void Start()
+    {
+        reducedAttack = 1;
+        maxHealth = currentHealth = 1;
+        attackPerSecond = 1;
+        reducedAttackSpeed = 0;
+        GameAssets? assets = GameAssets.I;
+        gameInfos = assets?.gameInfos ?? GameInfos.I;
+        dropManager = assets?.equipDropManager;
+        int level = gameInfos?.Level ?? 1;
+        isBoss = gameInfos?.isBossLevel(level) ?? false;
+        int f = (gameInfos?.Resets ?? 0) + 1;
+        baseDamage = BattleStandIns.getMonsterDamage(f, level, isBoss);
+        maxHealth = BattleStandIns.getMonsterMaxHealth(f, level, isBoss);
+        coinReward = BattleStandIns.getMonsterCoinReward(f, level, isBoss);
+        currentHealth = maxHealth;
+    }
+
+    protected override void Update()
+    {
+        lifebar?.updateHealth(maxHealth, currentHealth, true);
+        Attack();
+    }
+
+    public bool IsDead() => currentHealth <= 0;
+
+    public float GetDamage() => effects.Contains(Effect.DISARM) ? baseDamage * reducedAttack : baseDamage;
+
+    /// <summary>The per-frame attack step. The timer grows by the speed and is compared with the interval.</summary>
+    public void Attack()
+    {
+        if (IsDead()) return;
+        Player? target = (gameInfos ?? GameInfos.I)?.NextPlayerTarget();
+        if (target == null || target.heroStats.isDead())
+        {
+            atkDelay = -0.3f * spawnIndex - 0.2f;
+            animator?.SetBool("attacking", false);
+            return;
+        }
+        float speed = MathF.Max(attackPerSecond * (1 - reducedAttackSpeed), 1e-11f);
+        float interval = 1 / speed;
+        atkDelay += speed * Time.DeltaTime;
+        if (atkDelay < interval)
+        {
+            animator?.SetBool("attacking", false);
+            return;
+        }
+        atkDelay = 0;
+        hits += 1;
+        if (animator != null)
+        {
+            animator.Speed = speed;
+            animator.SetBool("attacking", true);
+        }
+        int damage = (int)GetDamage();
+        if (hits % 3 == 0 && spellEffectAttack != null)
+        {
+            StartRoutine(DelayedDamage(2 * damage, target));
+            GameAssets? assets = GameAssets.I;
+            SceneObject at = target.playerCenter ?? target.SceneObject;
+            if (assets != null)
+            {
+                SceneObject effect = assets.createSpellEffectAtTarget(spellEffectAttack, at, 0, 0, 0, -1, 1, 1);
+                Scene?.Destroy(effect, 2f);
+            }
+        }
+        else
+        {
+            StartRoutine(DelayedDamage(damage, target));
+        }
+    }
+
+    // The hit lands even if the monster has died in the meantime.
+    private IEnumerator<Wait?> DelayedDamage(float damage, Player target)
+    {
+        yield return Wait.Seconds(0.3f);
+        target.takeDamage(damage, color);
+    }
+
+    /// <summary>Applies damage clamped to the health left, shows the number and blinks; returns the amount taken.</summary>
+    public float TakeDamage(int damageTaken, Color color)
+    {
+        if (IsDead()) return 0;
+        float taken = Math.Clamp(damageTaken, 0f, currentHealth);
+        currentHealth -= taken;
+        int offset = popupDamageOffset + 1;
+        if (offset > 1) offset = -1;
+        popupDamageOffset = offset;
+        PopupUtil.showDamagePopup(SceneObject, taken, color, 15 * offset, 20 * offset, true);
+        if (taken > 0 && blinking == null && SceneObject.ActiveInHierarchy) blinking = StartRoutine(Blink());
+        if (currentHealth <= 0) Die();
+        return taken;
+    }
+
+    private IEnumerator<Wait?> Blink()
+    {
+        yield return Wait.Seconds(0.1f);
+        Tint(BlinkDark);
+        yield return Wait.Seconds(0.05f);
+        Tint(BlinkBright);
+        yield return Wait.Seconds(0.05f);
+        Tint(BlinkDark);
+        yield return Wait.Seconds(0.05f);
+        Tint(Color.White);
+        blinking = null;
+    }
+
+    private void Tint(Color c)
+    {
+        if (image != null) image.Color = c;
+    }
+
+    public void addEffect(Effect effect)
+    {
+        if (!IsDead()) effects.Add(effect);
+    }
+
+    public void removeEffect(Effect? effect)
+    {
+        if (effect is { } e) effects.Remove(e);
+        else effects.Clear();
+    }
+
+    /// <summary>Death: effects cleared, the gem roll (above 1 - chance), the coin or gem visual, the drop roll, the kill reported.</summary>
+    public void Die()
+    {
+        removeEffect(null);
+        if (animator != null)
+        {
+            animator.Speed = 1;
+            animator.SetBool("dead", true);
+        }
+        float r = Random.Value;
+        int gems = r > 1 - GEM_DROP_CHANCE ? (isBoss ? 10 : 5) : 0;
+        GameAssets? assets = GameAssets.I;
+        Prefab? visual = gems > 0 ? assets?.gemDrop : assets?.coinDrop;
+        if (assets != null && visual != null)
+            Scene?.Destroy(assets.createObjectAtTarget(visual, SceneObject, 0, 0, 1, 1, 1), 0.6f);
+
+        bool mimic = SceneObject.Name == MimicCopyName;
+        object? item = dropManager?.createItem(isBoss, mimic ? 2 : 0, mimic ? 100 : 1, -1);
+        if (item != null && assets != null)
+        {
+            assets.showNewItemDrop?.showNewItemDropPopup(item, true);
+            // 60 units lower; the canvas runs y down.
+            if (assets.dropChest != null) Scene?.Destroy(assets.createObjectAtTarget(assets.dropChest, SceneObject, 0, 60, 1, 1, 1), 0.6f);
+        }
+        (gameInfos ?? GameInfos.I)?.MonsterDied(coinReward, gems);
+    }
+
+    public void Ressurect()
+    {
+        currentHealth = maxHealth;
+        if (animator == null) return;
+        animator.Speed = 1;
+        animator.SetBool("dead", false);
+    }
+
+    public void DieInstantly()
+    {
+        if (animator != null)
+        {
+            animator.Speed = 999;
+            animator.SetBool("dead", true);
+        }
+        removeEffect(null);
+    }
+
+    public void skipNextAtk() => atkDelay = -0.3f * spawnIndex - 0.2f;
+}

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Emberwake.Engine;
+using Emberwake.Ui;
+using static Emberwake.Ui.UiKit;
+
+namespace Emberwake.Core;
+
+/// <summary>
+/// The monster templates of the battle, one per name of the monster table and the mimic. A family
+/// shares one drawing and its variants (_B to _E) differ by palette. A name whose family is not
+/// drawn yet borrows a drawn family in the same variant, so every monster shows: bosses the grey
+/// bear, the others the wolf or the bear.
+/// </summary>
+public static class MonsterTemplates
+{
+    /// <summary>The families with a drawing; a name of another family borrows one of these.</summary>
+    public static readonly string[] DrawnFamilies = { "Wolf", "Bear", "GreyBear", "Mimic" };
+
+    public const float NormalScale = 0.42f, BossScale = 0.62f;
+
+    /// <summary>The drawing a monster name is shown with.</summary>
+    public static string SpriteFor(string name, bool boss)
+    {
+        (string family, string variant) = Split(name);
+        if (Array.IndexOf(DrawnFamilies, family) >= 0) return "monsters/" + name;
+        if (boss) return "monsters/GreyBear";
+        // A stable choice per family, so all of a family's monsters borrow the same drawing.
+        int sum = 0;
+        foreach (char c in family) sum += c;
+        return "monsters/" + (sum % 2 == 0 ? "Wolf" : "Bear") + variant;
+    }
+
+    private static (string Family, string Variant) Split(string name)
+    {
+        int i = name.LastIndexOf('_');
+        if (i > 0 && name.Length - i == 2 && name[^1] is >= 'B' and <= 'E') return (name[..i], name[i..]);
+        return (name, "");
+    }
+
+    /// <summary>Every template: each table name once, then "Mimic". Names met on boss levels are drawn large and strike specially every third hit.</summary>
+    public static Prefab[] Build(WorldMonsterList table, Prefab? specialAttack)
+    {
+        var bosses = new HashSet<string>(StringComparer.Ordinal);
+        foreach (WorldMonsters stage in table.worldMonsters)
+            foreach (int lvl in stage.bossLevels)
+                foreach (string? n in stage.Monsters[lvl])
+                    if (n != null) bosses.Add(n);
+
+        var list = new List<Prefab>();
+        foreach (string name in table.templateNames())
+        {
+            bool boss = bosses.Contains(name);
+            list.Add(Template(name, boss, boss ? specialAttack : null));
+        }
+        list.Add(Template(WorldMonsterList.MIMIC, false, null));
+        return list.ToArray();
+    }
+
+    public static Prefab Template(string name, bool boss, Prefab? specialAttack) => new(name, () =>
+    {
+        var root = new SceneObject(name);
+        float scale = boss ? BossScale : NormalScale;
+        string sprite = SpriteFor(name, boss);
+        Vector2 size = GameRuntime.HasCurrent && GameRuntime.Current.Services.TryGet<ISpriteInfo>() is { } info ? info.GetSize(sprite) : new Vector2(400, 400);
+        float height = size.Y * scale;
+
+        var body = new SceneObject("Sprite", root);
+        body.Transform.LocalScale = new Vector2(scale, scale);
+        SpriteRenderer r = body.AddComponent<SpriteRenderer>();
+        r.Sprite = sprite;
+        r.Pivot = new Vector2(0.5f, 1f);
+        Animator animator = body.AddComponent(MonsterAnimator());
+
+        var center = new SceneObject("Center", root);
+        center.Transform.LocalPosition = new Vector2(0, -height / 2);
+
+        Lifebar bar = LifebarUi.Build(root, new Vector2(0, -height - 40), boss ? 260 : 200);
+
+        Monster monster = root.AddComponent<Monster>();
+        monster.image = r;
+        monster.animator = animator;
+        monster.lifebar = bar;
+        monster.centerObject = center;
+        monster.spellEffectAttack = specialAttack;
+        return root;
+    });
+
+    /// <summary>Standing, lunging at the heroes (to the left), falling; "dead" wins over everything.</summary>
+    public static Animator MonsterAnimator()
+    {
+        var a = new Animator();
+        a.AddState(new AnimState("Idle", 1.8f, CombatPoses.Idle, loop: true));
+        a.AddState(new AnimState("Attack", 0.4f, (o, t) => CombatPoses.Attack(o, t, -1f)) { Next = "Idle" });
+        a.AddState(new AnimState("Dead", 0.5f, (o, t) => CombatPoses.Death(o, t, -1f)));
+        a.AddState(new AnimState("Stand", 0.01f, (o, _) => { CombatPoses.Idle(o, 0); CombatPoses.Tint(o, Color.White); }) { Next = "Idle" });
+        a.OnBool("dead", true, "Dead");
+        a.OnBool("dead", false, "Stand", from: "Dead");
+        a.OnBool("attacking", true, "Attack", from: "Idle");
+        return a;
+    }
+}
+
+/// <summary>The health bar drawn over combatants: a back, a coloured fill and the boss marker.</summary>
+public static class LifebarUi
+{
+    public static Lifebar Build(SceneObject parent, Vector2 offset, float width)
+    {
+        SceneObject back = Node(parent, "Lifebar", Anchor.Center, new Vector2(width, 26), offset);
+        back.AddImage("ui/bar_back", sliced: true);
+        Image fill = Fill(back, "Fill", 3, 3, 3, 3).AddImage("ui/bar_fill", sliced: true, color: BarGreen);
+        SceneObject marker = Node(back, "BossMarker", Anchor.Left, new Vector2(56, 56), new Vector2(-30, 0));
+        marker.AddImage("ui/boss_marker").PreserveAspect = true;
+        marker.SetActive(false);
+        Lifebar bar = back.AddComponent<Lifebar>();
+        bar.lifebar = fill;
+        bar.bossIndicator = marker;
+        return bar;
+    }
+}

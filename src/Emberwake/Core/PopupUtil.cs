@@ -1,0 +1,58 @@
+using System.Numerics;
+using Emberwake.Engine;
+
+namespace Emberwake.Core;
+
+/// <summary>The floating numbers of the fight: damage, heals, coins and gems.</summary>
+public static class PopupUtil
+{
+    public static readonly Color GoldColor = new(210, 204, 39);
+    public static readonly Color GemColor = new(153, 39, 210);
+
+    /// <summary>
+    /// A number over <paramref name="transform"/>: at the centre of what it draws (or where it
+    /// stands), moved by the offsets, parented to it, rounded up. Nothing for 0. The offsets are
+    /// given with y up, as the numbers rise; the canvas runs y down.
+    /// </summary>
+    public static DamagePopup? showDamagePopup(SceneObject transform, float damageTaken, Color color, float xOffset, float yOffset, bool tilt)
+    {
+        if (damageTaken == 0) return null;
+        GameAssets? assets = GameAssets.I;
+        if (assets?.dmgPopup == null) return null;
+        Vector2 basePoint = RenderedCenter(transform);
+        SceneObject copy = assets.dmgPopup.Build();
+        DamagePopup? popup = copy.GetComponent<DamagePopup>();
+        if (popup != null)
+        {
+            if (!tilt) popup.disableTilt();
+            popup.textColor = color;
+        }
+        copy.SetParent(transform);
+        copy.Transform.Position = basePoint + new Vector2(xOffset, -yOffset);
+        copy.Transform.LocalScale = new Vector2(1.5f, 1.5f);
+        Text? text = copy.GetComponent<Text>();
+        if (text != null)
+        {
+            text.Color = color;
+            text.Value = Currency.FormatCurrency((long)MathF.Ceiling(damageTaken));
+        }
+        copy.SetActive(true);
+        return popup;
+    }
+
+    public static DamagePopup? showGoldPopup(SceneObject transform, float goldReveiced) =>
+        goldReveiced == 0 ? null : showDamagePopup(transform, goldReveiced, GoldColor, 0, 10, true);
+
+    public static DamagePopup? showGemPopup(SceneObject transform, float gemsReveiced) =>
+        gemsReveiced == 0 ? null : showDamagePopup(transform, gemsReveiced, GemColor, 0, 10, true);
+
+    /// <summary>The centre of what an object draws (its own picture, else its first drawn child's); where it stands when it draws nothing.</summary>
+    public static Vector2 RenderedCenter(SceneObject obj)
+    {
+        Graphic? g = obj.GetComponent<Graphic>();
+        if (g == null)
+            foreach (SceneObject child in obj.Children)
+                if (child.GetComponent<Graphic>() is { } cg and not Text) { g = cg; break; }
+        return g != null ? g.GetWorldBounds().Center : obj.Transform.Position;
+    }
+}
