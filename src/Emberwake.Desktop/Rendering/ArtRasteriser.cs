@@ -6,15 +6,6 @@ using EngineVector2 = System.Numerics.Vector2;
 
 namespace Emberwake.Desktop.Rendering;
 
-/// <summary>Premultiplied RGBA pixels, and the size of the drawing they were made from.</summary>
-public sealed record Raster(int Width, int Height, byte[] Pixels, EngineVector2 NativeSize);
-
-/// <summary>Where a sprite's pixels come from: a drawing's SVG text (palette already swapped) or a PNG file.</summary>
-public readonly record struct ArtSource(string? SvgText, string? PngPath)
-{
-    public bool Exists => SvgText != null || PngPath != null;
-}
-
 /// <summary>
 /// Finds a sprite's drawing under assets/art by its asset path ("ui/button", "monsters/Wolf_B")
 /// and turns it into pixels. Monster variants are their family's drawing with the colours of

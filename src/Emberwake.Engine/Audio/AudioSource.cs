@@ -1,14 +1,5 @@
 namespace Emberwake.Engine;
 
-/// <summary>Plays sound clips by name; the desktop host synthesises them, a test records them.</summary>
-public interface IAudioPlayer
-{
-    /// <summary>Starts a clip and returns a voice id for <see cref="Stop"/>; -1 when nothing plays.</summary>
-    int Play(string clip, float volume, bool loop);
-
-    void Stop(int voice);
-}
-
 /// <summary>
 /// A sound source on a scene object: a clip, a volume, a mute flag. A looping source that plays
 /// on enable (music) runs while its object is shown and stops when it is hidden.

@@ -8,26 +8,3 @@ public interface IRealTimeSource
     /// <summary>Seconds from an arbitrary origin; never goes backwards.</summary>
     double Seconds { get; }
 }
-
-/// <summary>The machine's monotonic clock.</summary>
-public sealed class StopwatchTimeSource : IRealTimeSource
-{
-    private readonly long _origin = Stopwatch.GetTimestamp();
-
-    /// <inheritdoc />
-    public double Seconds => (Stopwatch.GetTimestamp() - _origin) / (double)Stopwatch.Frequency;
-}
-
-/// <summary>A clock that moves only when told, so a test decides what the wall clock says.</summary>
-public sealed class ManualTimeSource : IRealTimeSource
-{
-    /// <summary>Seconds the test has advanced the clock by; starts at 0.</summary>
-    public double Seconds { get; private set; }
-
-    /// <summary>Moves the clock forward; a negative amount is refused, since real time never runs back.</summary>
-    public void Advance(double seconds)
-    {
-        if (seconds < 0 || double.IsNaN(seconds)) throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "Real time only moves forward.");
-        Seconds += seconds;
-    }
-}

@@ -1,34 +1,5 @@
 namespace Emberwake.Engine;
 
-/// <summary>Warms up what a scene needs (textures, say) a little per frame while it loads.</summary>
-public interface IScenePreloader
-{
-    /// <summary>Starts preparing a built, not yet live scene.</summary>
-    void Begin(Scene scene);
-
-    /// <summary>Does one frame's share of the work; returns the fraction done, 1 when finished.</summary>
-    float Advance();
-}
-
-/// <summary>An asynchronous scene load: progress stops at 0.9 until the scene is activated.</summary>
-public sealed class SceneLoadOperation
-{
-    internal SceneLoadOperation(string sceneName) => SceneName = sceneName;
-
-    public string SceneName { get; }
-
-    /// <summary>0 to 0.9 while loading, 1 once the scene is live.</summary>
-    public float Progress { get; internal set; }
-
-    public bool IsDone { get; internal set; }
-
-    /// <summary>While false the loaded scene waits at 0.9 instead of replacing the current one.</summary>
-    public bool AllowSceneActivation { get; set; } = true;
-
-    internal Scene? Built;
-    internal bool Began;
-}
-
 /// <summary>Loads scenes by name, each replacing the one before: only one scene is live at a time.</summary>
 public sealed class SceneManager
 {

@@ -46,9 +46,3 @@ public abstract class Graphic : Component
         return _spriteSize;
     }
 }
-
-/// <summary>Tells the engine the native pixel size of a sprite (known to the host that loads it).</summary>
-public interface ISpriteInfo
-{
-    Vector2 GetSize(string sprite);
-}

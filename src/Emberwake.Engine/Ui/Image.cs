@@ -1,14 +1,5 @@
 namespace Emberwake.Engine;
 
-public enum FillMethod
-{
-    /// <summary>Grows from the left edge.</summary>
-    Horizontal,
-
-    /// <summary>Grows from the bottom edge.</summary>
-    Vertical,
-}
-
 /// <summary>A UI picture filling its layout rectangle, with a tint and a fill amount for bars.</summary>
 public sealed class Image : Graphic
 {

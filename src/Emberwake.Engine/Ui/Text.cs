@@ -1,12 +1,5 @@
 namespace Emberwake.Engine;
 
-public enum TextAlign
-{
-    TopLeft, Top, TopRight,
-    Left, Center, Right,
-    BottomLeft, Bottom, BottomRight,
-}
-
 /// <summary>A text label laid out in its rectangle.</summary>
 public sealed class Text : Graphic
 {

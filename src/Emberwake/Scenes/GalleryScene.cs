@@ -214,7 +214,7 @@ public static class GalleryScene
             if (_labelsLowered) return;
             _labelsLowered = true;
             foreach (SceneObject child in SceneObject.Children)
-                child.GetComponent<Shell.TextMove02>()?.OnPointerDown(_press);
+                child.GetComponent<Shell.Behaviours.TextMove02>()?.OnPointerDown(_press);
         }
     }
 }

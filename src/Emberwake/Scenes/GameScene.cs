@@ -3,7 +3,8 @@ using Emberwake.Core;
 using Emberwake.Engine;
 using Emberwake.Services.SaveVariables;
 using Emberwake.Services.Startup;
-using Emberwake.Shell;
+using Emberwake.Shell.Behaviours;
+using Emberwake.Shell.Settings;
 using Emberwake.Ui;
 using static Emberwake.Ui.UiKit;
 

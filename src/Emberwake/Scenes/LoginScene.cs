@@ -1,6 +1,7 @@
 using Emberwake.Engine;
 using Emberwake.Services.Startup;
-using Emberwake.Shell;
+using Emberwake.Shell.Behaviours;
+using Emberwake.Shell.Settings;
 using Emberwake.Ui;
 using static Emberwake.Ui.UiKit;
 

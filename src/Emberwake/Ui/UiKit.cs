@@ -111,7 +111,7 @@ public static class UiKit
             Text text = label.AddText("", fontSize);
             text.RaycastTarget = true;
             label.AddComponent<LocalizedText>().Key = labelKey;
-            label.AddComponent<Shell.TextMove02>().button = button;
+            label.AddComponent<Shell.Behaviours.TextMove02>().button = button;
         }
         return button;
     }

@@ -1,6 +1,6 @@
 using Emberwake.Engine;
 
-namespace Emberwake.Shell;
+namespace Emberwake.Shell.Behaviours;
 
 /// <summary>On the device back key, shows <see cref="canvas"/>.</summary>
 public sealed class BackBtn : Component

@@ -1,7 +1,7 @@
 using Emberwake.Engine;
 using Emberwake.Platform;
 
-namespace Emberwake.Shell;
+namespace Emberwake.Shell.Behaviours;
 
 /// <summary>The quit button: binds itself to the button on its own object when created.</summary>
 public sealed class CloseApp : Component

@@ -1,6 +1,6 @@
 using Emberwake.Engine;
 
-namespace Emberwake.Shell;
+namespace Emberwake.Shell.Behaviours;
 
 /// <summary>A dialog that removes itself <see cref="secondsToDestroy"/> game seconds after it was created.</summary>
 public sealed class DestroyAfterSeconds : Component

@@ -1,7 +1,7 @@
 using Emberwake.Engine;
 using Emberwake.Platform;
 
-namespace Emberwake.Shell;
+namespace Emberwake.Shell.Behaviours;
 
 /// <summary>A button that opens a web page in the player's browser.</summary>
 public sealed class ExternalLink : Component

@@ -1,6 +1,6 @@
 using Emberwake.Engine;
 
-namespace Emberwake.Shell;
+namespace Emberwake.Shell.Behaviours;
 
 /// <summary>A button that works once: its press handler turns it off.</summary>
 public sealed class OneClickButton : Component

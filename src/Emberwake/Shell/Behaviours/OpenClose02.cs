@@ -1,6 +1,6 @@
 using Emberwake.Engine;
 
-namespace Emberwake.Shell;
+namespace Emberwake.Shell.Behaviours;
 
 /// <summary>On the device back key, hides <see cref="fecha"/> and shows <see cref="abre"/>.</summary>
 public sealed class OpenClose02 : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Emberwake.Engine;
 
-namespace Emberwake.Shell;
+namespace Emberwake.Shell.Behaviours;
 
 /// <summary>Spins its object about the vertical axis at a steady 100 degrees per second of game time.</summary>
 public sealed class Rotate : Component

@@ -1,6 +1,6 @@
 using Emberwake.Engine;
 
-namespace Emberwake.Shell;
+namespace Emberwake.Shell.Behaviours;
 
 /// <summary>
 /// The safe-area signal of one run of the game. It is the game's one "static" event, but held per

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Emberwake.Engine;
 
-namespace Emberwake.Shell;
+namespace Emberwake.Shell.Behaviours;
 
 /// <summary>
 /// Keeps its layout rectangle on the screen's safe area: fitted once when created, then in every

@@ -1,6 +1,6 @@
 using Emberwake.Engine;
 
-namespace Emberwake.Shell;
+namespace Emberwake.Shell.Behaviours;
 
 /// <summary>
 /// Shows tutorial steps one at a time. A step is over once no shown object bears its name (it was

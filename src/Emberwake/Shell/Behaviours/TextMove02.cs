@@ -1,7 +1,7 @@
 using System.Numerics;
 using Emberwake.Engine;
 
-namespace Emberwake.Shell;
+namespace Emberwake.Shell.Behaviours;
 
 /// <summary>
 /// The pressed look of a button label. Sits on the label, which takes the pointer: while pressed

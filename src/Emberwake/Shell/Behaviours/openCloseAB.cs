@@ -1,6 +1,6 @@
 using Emberwake.Engine;
 
-namespace Emberwake.Shell;
+namespace Emberwake.Shell.Behaviours;
 
 /// <summary>
 /// On the device back key, returns to <see cref="openThis"/> and closes all six side panels,

@@ -2,7 +2,7 @@ using Emberwake.Services.SaveVariables;
 using Emberwake.Engine;
 using Emberwake.Platform;
 
-namespace Emberwake.Shell;
+namespace Emberwake.Shell.Settings;
 
 /// <summary>
 /// Sets the game's language from the device's system language at every start. The stored value is

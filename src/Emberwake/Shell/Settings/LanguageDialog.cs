@@ -2,7 +2,7 @@ using System.Numerics;
 using Emberwake.Engine;
 using static Emberwake.Ui.UiKit;
 
-namespace Emberwake.Shell;
+namespace Emberwake.Shell.Settings;
 
 /// <summary>The language dialog: the shaded backdrop with its frame and one button per language.</summary>
 public sealed record LanguageDialog(SceneObject Dialog, Button English, Button Portuguese, Button Chinese)

@@ -1,7 +1,7 @@
 using Emberwake.Engine;
 using Emberwake.Platform;
 
-namespace Emberwake.Shell;
+namespace Emberwake.Shell.Settings;
 
 /// <summary>
 /// The language choice on the login screen: the flag of the current language is shown, pressing

@@ -2,7 +2,7 @@ using Emberwake.Services.SaveVariables;
 using Emberwake.Engine;
 using Emberwake.Platform;
 
-namespace Emberwake.Shell;
+namespace Emberwake.Shell.Settings;
 
 /// <summary>
 /// The music switch. The music plays while its player object is shown, so muting hides that object.

@@ -1,7 +1,7 @@
 using Emberwake.Engine;
 using Emberwake.Platform;
 
-namespace Emberwake.Shell;
+namespace Emberwake.Shell.Settings;
 
 /// <summary>What the music and sound switches share: the stored flag and the pair of on/off buttons.</summary>
 internal static class SettingSwitch

@@ -3,7 +3,7 @@ using Emberwake.Engine;
 using Emberwake.Services.Startup;
 using static Emberwake.Ui.UiKit;
 
-namespace Emberwake.Shell;
+namespace Emberwake.Shell.Settings;
 
 /// <summary>
 /// The settings panel of the battle: music and sound switches, the player id, sign-out and, in a

@@ -2,7 +2,7 @@ using Emberwake.Services.SaveVariables;
 using Emberwake.Engine;
 using Emberwake.Platform;
 
-namespace Emberwake.Shell;
+namespace Emberwake.Shell.Settings;
 
 /// <summary>
 /// The sound-effects switch: mutes the six interface sounds and nothing else (music has its own

@@ -1,7 +1,7 @@
 using Emberwake.Engine;
 using Emberwake.Platform;
 
-namespace Emberwake.Shell;
+namespace Emberwake.Shell.Settings;
 
 /// <summary>Asks for a steady 60 frames per second when created.</summary>
 public sealed class TargetFrameRate : Component

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Emberwake.Engine;
-using Emberwake.Shell;
+using Emberwake.Shell.Behaviours;
+using Emberwake.Shell.Settings;
 using Emberwake.Tests.Shell.Support;
 
 namespace Emberwake.Tests.Shell.Behaviours;

@@ -1,4 +1,5 @@
-using Emberwake.Shell;
+using Emberwake.Shell.Behaviours;
+using Emberwake.Shell.Settings;
 using Emberwake.Tests.Shell.Support;
 
 namespace Emberwake.Tests.Shell.Settings;

@@ -2,7 +2,8 @@ using System.Numerics;
 using Emberwake.Engine;
 using Emberwake.Platform;
 using Emberwake.Platform.Local;
-using Emberwake.Shell;
+using Emberwake.Shell.Behaviours;
+using Emberwake.Shell.Settings;
 using Emberwake.Tests.Shell.Support;
 using Emberwake.Ui;
 

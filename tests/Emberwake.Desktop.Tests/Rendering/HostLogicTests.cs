@@ -1,0 +1,33 @@
+using Emberwake.Desktop.Rendering;
+using Emberwake.Engine;
+using Xunit;
+
+namespace Emberwake.Desktop.Tests.Rendering;
+
+/// <summary>The host's pure logic: where the portrait canvas lands in a window, and monster variants by palette.</summary>
+public class HostLogicTests
+{
+    [Theory]
+    [InlineData(540, 960, 0, 0, 540, 960)]     // the canvas's own shape fills the window
+    [InlineData(1280, 960, 370, 0, 540, 960)]  // a wide window: bars left and right
+    [InlineData(540, 1200, 0, 120, 540, 960)]  // a tall window: bars above and below
+    [InlineData(1081, 1920, 0, 0, 1080, 1920)] // an odd pixel left over stays on the right, whole pixels
+    public void The_canvas_keeps_its_shape_centred_on_whole_pixels(int width, int height, float x, float y, float w, float h)
+    {
+        Rect box = SceneRenderer.Letterbox(width, height);
+
+        Assert.Equal(new Rect(x, y, w, h), box);
+    }
+
+    [Fact]
+    public void A_palette_swaps_listed_colours_in_any_case_and_leaves_the_others()
+    {
+        const string svg = "<path fill=\"#A0522D\" stroke=\"#2b1a10\"/><circle fill=\"#ffffff\"/>";
+        var palette = new Dictionary<string, string> { ["#a0522d"] = "#708090", ["#ffffff"] = "#ffe066" };
+
+        string swapped = ArtRasteriser.Recolour(svg, palette);
+
+        Assert.Equal("<path fill=\"#708090\" stroke=\"#2b1a10\"/><circle fill=\"#ffe066\"/>", swapped);
+        Assert.Same(svg, ArtRasteriser.Recolour(svg, null));
+    }
+}
