@@ -134,9 +134,9 @@ public sealed class EmberwakeGame : Game
 
     protected override void Update(GameTime gameTime)
     {
-        _frameStats?.BeginFrame();
         _device.ApplyPending();
         _device.WaitForNextFrame();
+        _frameStats?.BeginFrame(); // after the pacing wait: the frame's own work is measured, not the idle time
         double now = _wallClock.Seconds;
         double elapsed = now - _lastFrameAt;
         _lastFrameAt = now;
