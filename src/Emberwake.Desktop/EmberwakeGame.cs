@@ -19,11 +19,11 @@ public sealed class EmberwakeGame : Game
 {
     private readonly LaunchOptions _options;
     private readonly string _dataFolder;
-    private readonly RotatingLog _log;
+    private RotatingLog _log = null!;
     private readonly GraphicsDeviceManager _graphics;
     private readonly Stopwatch _sinceStart = Stopwatch.StartNew();
     private readonly StopwatchTimeSource _wallClock = new();
-    private readonly Task _setUp;
+    private Task? _setUp;
     private DesktopDevice _device = null!;
     private GameRuntime _runtime = null!;
     private RunActivation? _activation;
@@ -42,11 +42,10 @@ public sealed class EmberwakeGame : Game
     private bool _firstFrameDrawn;
     private readonly FrameStats? _frameStats = FrameStats.FromEnvironment();
 
-    public EmberwakeGame(LaunchOptions options, string dataFolder, RotatingLog log)
+    public EmberwakeGame(LaunchOptions options, string dataFolder)
     {
         _options = options;
         _dataFolder = dataFolder;
-        _log = log;
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.Width,
@@ -59,7 +58,16 @@ public sealed class EmberwakeGame : Game
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Emberwake";
-        // The run is set up on a worker thread while MonoGame opens the window and its device.
+    }
+
+    /// <summary>
+    /// Starts setting up the run on a worker thread, while MonoGame opens the window and its
+    /// device; called once the data folder is known to be usable and is ours.
+    /// </summary>
+    public void SetUp(RotatingLog log)
+    {
+        if (_setUp != null) throw new InvalidOperationException("The run is already being set up.");
+        _log = log;
         _setUp = Task.Run(CreateRun);
     }
 
@@ -107,6 +115,7 @@ public sealed class EmberwakeGame : Game
 
     protected override void LoadContent()
     {
+        if (_setUp == null) throw new InvalidOperationException("SetUp must be called before the game runs.");
         _setUp.GetAwaiter().GetResult(); // a failure in the set-up surfaces here, on the main thread
         _activation = _runtime.Activate();
         // An awaiting component resumes in a frame, on this thread, rather than on a pool thread.
