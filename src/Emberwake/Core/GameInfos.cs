@@ -69,10 +69,7 @@ public sealed class GameInfos : Component, ICurrencyPurse
         variables ??= CloudVariables.I;
         if (inventory != null) inventory.purse ??= this;
         monstersList.createMonstersList(name => Fases?.FindChild(name));
-        // A level no stage holds (a kill at the wrong moment, a damaged save) starts the game afresh.
-        int level = Level;
-        if (monstersList.stageOf(level) == null) level = 1;
-        SetLevel(level);
+        SetLevel(Level);
     }
 
     protected override void Update()
@@ -92,9 +89,14 @@ public sealed class GameInfos : Component, ICurrencyPurse
         text.Value = Currency.FormatCurrency(amount);
     }
 
-    /// <summary>Jumps to a level: stores it, shows its stage and replaces the monsters at once.</summary>
+    /// <summary>
+    /// Jumps to a level: stores it, shows its stage and replaces the monsters at once. A level that
+    /// no stage holds (721 saved by a kill at the wrong moment, 0, a damaged save) would leave the
+    /// slots empty with no kill to move on from, so it starts the game afresh at level 1.
+    /// </summary>
     public void SetLevel(int newLevel)
     {
+        if (monstersList.worldMonsters.Count > 0 && monstersList.stageOf(newLevel) == null) newLevel = 1;
         Level = newLevel;
         changeMap();
         levelMonsterManager?.RemoveMonsters();

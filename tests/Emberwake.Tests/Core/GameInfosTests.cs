@@ -130,6 +130,12 @@ public class GameInfosTests
         Assert.Equal("- Wolf -", fx.SlotNames());
         Assert.False(fx.Infos.isBossLevel(stored));
         Assert.Null(fx.Infos.monstersList.stageOf(stored));
+
+        // Asked for later (a level arrow, the map), such a level starts afresh just the same.
+        fx.Infos.SetLevel(30);
+        fx.Infos.SetLevel(stored);
+        Assert.Equal(1, fx.Saved.level);
+        Assert.Equal("- Wolf -", fx.SlotNames());
     }
 
     [Fact]
