@@ -47,16 +47,27 @@ internal sealed class BattleFixture : IDisposable
         Scene.Add(BuildBattle());
 
         // On start the spawner finds the slots of a short level unfilled and brings the level's
-        // monsters once more after its pause; the fixture lets that pass with the heroes standing
+        // monsters once more after its pause; the fixture lets that pass with everyone standing
         // still, so every test begins with full health everywhere and fresh monsters.
         foreach (Player p in Heroes) p.heroStats.atkPerSecond = 0;
-        Test.Step();
-        while (Scene.RoutineCount > 0) Test.Step();
+        do
+        {
+            Test.Step();
+            SetMonstersSlowed(1);
+        }
+        while (Scene.RoutineCount > 0);
+        SetMonstersSlowed(0);
         foreach ((Player p, HeroTuning.Hero t) in Heroes.Zip(new[] { HeroTuning.Lucius, HeroTuning.Wayde, HeroTuning.Selene }))
             p.heroStats.atkPerSecond = t.AtkPerSecond;
     }
 
     public Player[] Heroes => new[] { Lucius, Wayde, Selene };
+
+    private void SetMonstersSlowed(float slowed)
+    {
+        foreach (WaveSpawner s in Slots)
+            if (s.ActualMonster != null) s.ActualMonster.reducedAttackSpeed = slowed;
+    }
 
     /// <summary>Heroes that never swing, so only the monsters act.</summary>
     public void HoldHeroes()
@@ -97,6 +108,14 @@ internal sealed class BattleFixture : IDisposable
         var scripted = new ScriptedRandom(draws);
         Random.Source = scripted;
         return scripted;
+    }
+
+    /// <summary>Jumps to a level with the monsters of its table (never a mimic), then draws from a seeded source again.</summary>
+    public void SpawnLevel(int level, int seed = 1)
+    {
+        Script(0.5);
+        Infos.SetLevel(level);
+        Seed(seed);
     }
 
     /// <summary>Back to a seeded source.</summary>

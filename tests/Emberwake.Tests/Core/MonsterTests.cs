@@ -36,7 +36,7 @@ public class MonsterTests
     {
         using var fx = new BattleFixture();
         fx.HoldHeroes();
-        fx.Infos.SetLevel(level);
+        fx.SpawnLevel(level);
         HeroStats wayde = fx.Wayde.heroStats;
         var seen = new List<(double At, int Lost)>();
         float health = wayde.currentHealth;
@@ -65,7 +65,7 @@ public class MonsterTests
     {
         using var fx = new BattleFixture();
         fx.HoldHeroes();
-        fx.Infos.SetLevel(3); // wolves in slots 0 and 1
+        fx.SpawnLevel(3); // wolves in slots 0 and 1
         fx.Test.Step();
         Monster slot0 = fx.InSlot(0)!;
         fx.InSlot(1)!.reducedAttackSpeed = 1; // never swings
