@@ -117,6 +117,20 @@ public class HeroTests
     }
 
     [Theory]
+    [InlineData(333)]
+    [InlineData(334)] // the monster curve read at three times the level ends at 1000
+    [InlineData(2000)]
+    public void A_high_level_hero_keeps_its_health(int level)
+    {
+        using var fx = new BattleFixture(saved: v => v.waydeLevel = level);
+        HeroStats wayde = fx.Wayde.heroStats;
+        float below = BalanceFormulas.getHeroMaxHealth(level - 1, (int)wayde.lifePerLevel, null, "Wayde");
+
+        Assert.True(wayde.maxHealth > below && below > 0);
+        Assert.Equal(wayde.maxHealth, wayde.currentHealth);
+    }
+
+    [Theory]
     [InlineData(0, 0L)]
     [InlineData(1, 110L)]
     [InlineData(5, 550L)]

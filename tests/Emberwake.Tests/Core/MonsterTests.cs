@@ -26,6 +26,8 @@ public class MonsterTests
         Assert.Equal(health, m.currentHealth, 0.01);
         Assert.Equal(coins, m.coinReward);
         Assert.Equal(level % 20 == 0, m.isBoss);
+        Assert.Equal(level % 20 == 0, m.lifebar!.bossIndicator!.ActiveSelf);
+        Assert.Equal(1f, m.lifebar.lifebar!.FillAmount);
     }
 
     [Theory]
