@@ -29,13 +29,16 @@ public sealed record BattleScreen(
     /// <summary>Where the heroes' feet stand, back to front: Selene, Lucius, Wayde (who takes the hits).</summary>
     public static readonly (HeroTuning.Hero Hero, Vector2 Feet)[] Party =
     {
-        (HeroTuning.Selene, new Vector2(150, 1150)),
-        (HeroTuning.Lucius, new Vector2(305, 1215)),
-        (HeroTuning.Wayde, new Vector2(460, 1140)),
+        (HeroTuning.Selene, new Vector2(200, 1150)),
+        (HeroTuning.Lucius, new Vector2(340, 1215)),
+        (HeroTuning.Wayde, new Vector2(480, 1140)),
     };
 
+    /// <summary>How large monsters are drawn in their slots: their drawings are made smaller than the heroes'.</summary>
+    public const float MonsterScale = 1.3f;
+
     /// <summary>Where the monsters of slots 0, 1 and 2 stand. Slot 1, the first target, stands in front.</summary>
-    public static readonly Vector2[] SlotFeet = { new(700, 1140), new(835, 1215), new(960, 1140) };
+    public static readonly Vector2[] SlotFeet = { new(710, 1140), new(845, 1215), new(970, 1140) };
 
     /// <summary>The twelve stage backdrops under "Fases", each a ground colour under its drawing, the first shown.</summary>
     public static SceneObject BuildStages(Scene scene)
@@ -46,16 +49,23 @@ public sealed record BattleScreen(
         {
             (string name, string sprite, _, string ground) = BattleScreenArt.Stages[i];
             SceneObject backdrop = Fill(stages, name);
-            // Until a stage is drawn its ground colour and a darker sky stand for it.
-            backdrop.AddImage(null, color: Color.FromHex(ground));
-            Fill(backdrop, "Sky", 0, 0, 0, 1920 - 760).AddImage(null, color: Shaded(Color.FromHex(ground), 0.55f));
+            // Until a stage is drawn, its ground colour stands for it: a dark sky, the ground, and
+            // a lighter path where the fight stands.
+            Color g = Color.FromHex(ground);
+            backdrop.AddImage(null, color: Shaded(g, 0.45f));
+            Fill(backdrop, "Ground", 0, HorizonY, 0, 0).AddImage(null, color: g);
+            Fill(backdrop, "Path", 0, PathTop, 0, 1920 - PathBottom).AddImage(null, color: Shaded(g, 1.35f));
             if (BattleScreenArt.Or(sprite, null) is { } drawn) Fill(backdrop, "Drawing").AddImage(drawn);
             backdrop.SetActive(i == 0);
         }
         return stages;
     }
 
-    private static Color Shaded(Color c, float k) => new((byte)(c.R * k), (byte)(c.G * k), (byte)(c.B * k));
+    /// <summary>Where the stand-in backdrop's ground begins, and the path the fight stands on.</summary>
+    private const float HorizonY = 900, PathTop = 1060, PathBottom = 1260;
+
+    private static Color Shaded(Color c, float k) =>
+        new((byte)Math.Min(255f, c.R * k), (byte)Math.Min(255f, c.G * k), (byte)Math.Min(255f, c.B * k));
 
     /// <summary>
     /// Builds the battle: the hub on "GameStatus" and the registry on "GameAssets" as roots of
@@ -65,9 +75,12 @@ public sealed record BattleScreen(
     public static BattleScreen Build(Scene scene, SceneObject canvas, SceneObject overlay, BattleHud hud, SceneObject stages, SceneObject campfire)
     {
         SceneObject status = scene.CreateObject(GameInfos.ObjectName);
+        // The spawner starts before the hub: it finds the slots empty and fills them at once, and the
+        // hub's restore of the saved level then replaces them, rather than a respawn a second later
+        // throwing away the fight that has begun.
+        LevelMonsterManager spawning = status.AddComponent<LevelMonsterManager>();
         GameInfos infos = status.AddComponent<GameInfos>();
         Players players = status.AddComponent<Players>();
-        LevelMonsterManager spawning = status.AddComponent<LevelMonsterManager>();
         infos.players = players;
         infos.Fases = stages;
         infos.levelMonsterManager = spawning;
@@ -107,6 +120,7 @@ public sealed record BattleScreen(
         for (int i = 0; i < SlotFeet.Length; i++)
         {
             SceneObject slot = Node(field, $"waveSpawner{i + 1}", Anchor.TopLeft, Vector2.Zero, SlotFeet[i]);
+            slot.Transform.LocalScale = new Vector2(MonsterScale, MonsterScale);
             slots.Add(slot.AddComponent<WaveSpawner>());
         }
         (infos.waveSpawner1, infos.waveSpawner2, infos.waveSpawner3) = (slots[0].SceneObject, slots[1].SceneObject, slots[2].SceneObject);
