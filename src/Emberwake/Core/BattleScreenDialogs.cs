@@ -51,12 +51,12 @@ public sealed record BattleScreenDialogs(
         for (int i = 0; i < TutorialTexts.Length; i++)
         {
             bool last = i == TutorialTexts.Length - 1;
-            SceneObject step = Node(root, $"FightTutorialStep{i + 1}", Anchor.Center, new Vector2(900, 760), new Vector2(0, 60));
+            SceneObject step = Node(root, $"FightTutorialStep{i + 1}", Anchor.Center, new Vector2(900, 660), new Vector2(0, 60));
             step.AddImage("ui/dialog", sliced: true, raycast: true);
             DialogTitle(step, TutorialTexts[i].Title);
-            Text body = Label(step, "Body", TutorialTexts[i].Body, 46, Anchor.Top, new Vector2(760, 420), new Vector2(0, 150), TextDark, outline: false);
+            Text body = Label(step, "Body", TutorialTexts[i].Body, 46, Anchor.Top, new Vector2(760, 300), new Vector2(0, 140), TextDark, outline: false);
             body.Wrap = true;
-            Node(step, "Page", Anchor.Bottom, new Vector2(200, 50), new Vector2(0, -190))
+            Node(step, "Page", Anchor.Bottom, new Vector2(200, 50), new Vector2(0, -185))
                 .AddText($"{i + 1} / {TutorialTexts.Length}", 36, TextAccent, outline: false);
             Button next = MakeButton(step, "Next", last ? "tutorial.done" : "tutorial.next", Anchor.Bottom, new Vector2(380, 140), new Vector2(0, -40), fontSize: 52);
             next.OnClick.AddListener(() =>

@@ -190,6 +190,46 @@ public sealed class BattleScreenTests : IDisposable
         else Assert.Equal(0f, taken);
     }
 
+    [Fact]
+    public void A_party_that_falls_is_offered_the_camp_and_its_button_leaves_the_battle_for_it()
+    {
+        OpenBattleAt(720); // a fresh party stands no chance against the last boss
+        Assert.Null(_game.Scene.Find("CampfireDialog"));
+
+        StepUntil(() => _game.Scene.Find("CampfireDialog") != null);
+        Assert.True(Infos.archer!.isDead() && Infos.warrior!.isDead() && Infos.witch!.isDead());
+        Assert.NotNull(_game.Scene.Find("CampfireHand")); // the camp has not been visited yet
+
+        _game.Click(Shown("GoCamp"));
+
+        Assert.NotNull(_game.Scene.Find("Campfire"));
+        Assert.Null(_game.Scene.Find(GameScreen.ObjectName));
+        Assert.Null(_game.Scene.Find("CampfireDialog"));
+    }
+
+    [Fact]
+    public void Clearing_the_last_level_shows_the_finished_message_over_the_camp_and_starts_again_at_level_1()
+    {
+        OpenBattleAt(720);
+        Infos.warrior!.currentHealth = float.MaxValue; // the party holds out
+        foreach (WaveSpawner slot in new[] { Infos.waveSpawner1, Infos.waveSpawner2, Infos.waveSpawner3 }.Select(s => s!.GetComponent<WaveSpawner>()!))
+            if (slot.ActualMonster is { } m) m.currentHealth = 1;
+
+        for (int tap = 0; tap < 3 && Infos.NextMonsterTarget() != null; tap++)
+        {
+            Press(GameKey.Space);
+            _game.StepSeconds(0.2);
+        }
+
+        Assert.Contains("720 levels", TextOf("GameFinished", "Frame", "Body"));
+        Assert.NotNull(_game.Scene.Find("Campfire"));
+        Assert.Null(_game.Scene.Find(GameScreen.ObjectName));
+        Assert.Equal((1, 721), (Saved.level, Saved.maxLevel));
+
+        _game.Click(Shown("GameFinished").FindChild("Frame")!.FindChild("Close")!);
+        Assert.Null(_game.Scene.Find("GameFinished"));
+    }
+
     [Theory]
     [InlineData("--dev --level 61", 61, null)]
     [InlineData("--level 61 --dev", 61, null)]
