@@ -30,11 +30,13 @@ public sealed record BattleScreenControls(
         forward.normalColor = Color.White;
         forward.lockedColor = new Color(150, 140, 130);
 
-        SceneObject marker = Node(row, "ActualLevel", Anchor.Center, new Vector2(180, 180));
+        // The current level on a plate of its own, so it reads as the middle of the row.
+        SceneObject marker = Node(row, "ActualLevel", Anchor.Center, new Vector2(230, 160));
+        marker.AddImage("ui/panel", sliced: true);
         ActualLevelIndicator actual = marker.AddComponent<ActualLevelIndicator>();
-        actual.icon = Fill(marker, "Icon").AddImage(MarkerSprite);
+        actual.icon = Node(marker, "Icon", Anchor.Center, new Vector2(190, 120)).AddImage(MarkerSprite);
         actual.icon.PreserveAspect = true;
-        actual.number = Fill(marker, "Number", 10, 10, 10, 18).AddText("1", 64, Gold);
+        actual.number = Node(marker, "Number", Anchor.Center, new Vector2(190, 90), new Vector2(0, -4)).AddText("1", 64, Gold);
         actual.normalIndicator = MarkerSprite;
         actual.bossIndicator = BossMarkerSprite;
 

@@ -58,10 +58,9 @@ public static class GameScene
         BattleHud hudParts = BattleHud.Build(hud);
         BattleScreen battle = BattleScreen.Build(scene, canvas, overlay, hudParts, stages, campfire);
 
-        // The game opens on the camp: the party does not fight unseen behind it.
+        // The game opens on the camp (or, in development, on the battle at a chosen level).
         int? startLevel = scene.Runtime.State.Get<Options>().StartLevel;
-        if (startLevel is { } level) system.AddComponent(new StartAtLevel { level = level, battle = battle.Screen, campfire = campfire });
-        else battle.Screen.SetActive(false);
+        system.AddComponent(new BattleScreenStart { level = startLevel, battle = battle.Screen, campfire = campfire });
 
         SceneObject settings = SettingsScreen.Build(overlay, system, Name).Panel;
         Button openSettings = MakeButton(hud, "SettingsButton", "settings.title", Anchor.TopRight, new Vector2(270, 100), new Vector2(-24, 28), fontSize: 40);
@@ -84,22 +83,4 @@ public static class GameScene
     }
 
     private static SceneObject?[] Append(SceneObject?[] list, SceneObject more) => [.. list, more];
-
-    /// <summary>Development start at a chosen level: set before the hub restores the saved level, with the battle in view.</summary>
-    private sealed class StartAtLevel : Component
-    {
-        public int level;
-        public SceneObject? battle, campfire;
-
-        protected override void Awake()
-        {
-            if (CloudVariables.I is { } saved)
-            {
-                saved.level = level;
-                if (saved.maxLevel < level) saved.maxLevel = level;
-            }
-            campfire?.SetActive(false);
-            battle?.SetActive(true);
-        }
-    }
 }

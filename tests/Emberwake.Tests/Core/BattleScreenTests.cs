@@ -83,6 +83,8 @@ public sealed class BattleScreenTests : IDisposable
         Assert.NotNull(_game.Scene.Find("Campfire"));
         Assert.Null(_game.Scene.Find(GameScreen.ObjectName));
         Assert.NotNull(_game.Scene.Find("GoldCounter")); // the top bar stays in view
+        // The party waits at the camp at full health, not as the zero of an unstarted hero.
+        Assert.All(new[] { Infos.archer!, Infos.warrior!, Infos.witch! }, h => Assert.True(h.currentHealth > 0 && h.currentHealth == h.maxHealth));
     }
 
     [Fact]
@@ -172,9 +174,10 @@ public sealed class BattleScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, true)]
-    [InlineData(true, false)]
-    public void Space_strikes_the_target_as_a_tap_does_unless_a_dialog_is_open(bool tutorialOpen, bool struck)
+    [InlineData("space", false, true)]
+    [InlineData("click", false, true)]
+    [InlineData("space", true, false)]
+    public void Space_strikes_the_target_as_a_tap_does_unless_a_dialog_is_open(string how, bool tutorialOpen, bool struck)
     {
         OpenBattleAt(1);
         if (tutorialOpen) _game.Click(Shown("TutorialButton"));
@@ -183,7 +186,8 @@ public sealed class BattleScreenTests : IDisposable
         // A tap is a ninth of the party's damage, give or take a fifth.
         float a = (Infos.archer!.damage + Infos.warrior!.damage + Infos.witch!.damage + 1) / 9f;
 
-        Press(GameKey.Space);
+        if (how == "space") Press(GameKey.Space);
+        else _game.Click(target.centerObject!.Transform.Position);
 
         float taken = before - target.currentHealth;
         if (struck) Assert.InRange(taken, MathF.Floor(0.8f * a), 1.2f * a);
