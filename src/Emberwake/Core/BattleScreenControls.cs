@@ -67,8 +67,8 @@ public sealed record BattleScreenControls(
         SceneObject obj = Node(row, name, anchor, new Vector2(210, 140));
         obj.AddImage(drawn ? sprite : ButtonSprite, sliced: !drawn, raycast: true);
         Button button = obj.AddComponent<Button>();
-        button.NormalSprite = button.PressedSprite = drawn ? sprite : ButtonSprite;
-        if (!drawn) button.PressedSprite = ButtonPressedSprite;
+        button.NormalSprite = drawn ? sprite : ButtonSprite;
+        button.PressedSprite = drawn ? sprite : ButtonPressedSprite;
         button.DisabledSprite = BattleScreenArt.Or(BattleScreenArt.ArrowDisabled, ButtonDisabledSprite);
         T indicator = obj.AddComponent<T>();
         Image icon = Node(obj, "Icon", Anchor.Center, new Vector2(150, 90), new Vector2(0, -6)).AddImage(MarkerSprite);
