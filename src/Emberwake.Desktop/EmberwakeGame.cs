@@ -37,6 +37,16 @@ public sealed class EmberwakeGame : Game
     private LocalServices? _ownedServices;
     private volatile bool _exitRequested;
     private bool _escapeWasDown;
+
+    /// <summary>The keyboard keys the game reads besides Escape.</summary>
+    private static readonly (Keys Key, GameKey Game)[] KeyMap =
+    {
+        (Keys.Space, GameKey.Space),
+        (Keys.Left, GameKey.Left),
+        (Keys.Right, GameKey.Right),
+    };
+
+    private readonly bool[] _keysWereDown = new bool[KeyMap.Length];
     private int _lastWheel;
     private bool _screenshotTaken;
     private bool _firstFrameDrawn;
@@ -100,8 +110,11 @@ public sealed class EmberwakeGame : Game
         if (_options.SaveStress) SaveStress.Attach(_runtime, _ownedServices, Console.Out);
 
         _runtime.State.Get<Scenes.GalleryScene.Options>().StartPage = _options.GalleryPage - 1;
+        _runtime.State.Get<Scenes.GameScene.Options>().StartLevel = _options.Level;
         GameBoot.RegisterScenes(_runtime);
-        _firstScene = _runtime.Scenes.Build(_options.Gallery ? GameBoot.GalleryScene : GameBoot.FirstScene);
+        // A development start at a chosen level goes straight to the battle, on the saves of this device.
+        string first = _options.Gallery ? GameBoot.GalleryScene : _options.Level != null ? GameBoot.BattleScene : GameBoot.FirstScene;
+        _firstScene = _runtime.Scenes.Build(first);
         _firstSprites = ScenePreloader.SpritesOf(_firstScene);
         _art.Prepare(_firstSprites);
         _log.Log($"Emberwake started: data folder {_dataFolder}, seed {seed}{(_options.Dev ? ", development build" : "")}.");
@@ -168,9 +181,18 @@ public sealed class EmberwakeGame : Game
         _runtime.Input.ScrollDelta = -(wheel - _lastWheel) / 120f;
         _lastWheel = wheel;
 
-        bool escapeDown = IsActive && Keyboard.GetState().IsKeyDown(Keys.Escape);
+        KeyboardState keys = Keyboard.GetState();
+        bool escapeDown = IsActive && keys.IsKeyDown(Keys.Escape);
         _runtime.Input.BackKeyPressed = escapeDown && !_escapeWasDown;
         _escapeWasDown = escapeDown;
+
+        // A key counts once when it goes down; holding it does not repeat.
+        for (int i = 0; i < KeyMap.Length; i++)
+        {
+            bool down = IsActive && keys.IsKeyDown(KeyMap[i].Key);
+            if (down && !_keysWereDown[i]) _runtime.Input.PressKey(KeyMap[i].Game);
+            _keysWereDown[i] = down;
+        }
     }
 
     protected override void Draw(GameTime gameTime)
