@@ -30,7 +30,7 @@ public static class CampHealing
         if (hero == null || missing <= 0 || !(amount > 0)) return 0f;
         bool wasDead = hero.isDead();
         float healed = hero.restoreHealth(Math.Min(amount, missing));
-        if (wasDead && !hero.isDead()) player?.ressurect(0);
+        if (wasDead && !hero.isDead()) player?.updateBoolAnimators(1, "dead", false);
         return healed;
     }
 
