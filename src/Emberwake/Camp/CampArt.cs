@@ -32,7 +32,7 @@ public static class CampArt
         Background => new("backgrounds/forest", new Color(70, 70, 120)),
         CountdownPanel => new("ui/panel", Color.White),
         HealButton => new(Emberwake.Ui.UiKit.ButtonSprite, Color.White),
-        Backpack => new("ui/counter_back", new Color(190, 140, 90)),
+        Backpack => new("ui/panel", new Color(200, 150, 100)),
         Badge => new(null, new Color(220, 40, 40)),
         Potion => new("ui/icon_gem", new Color(90, 255, 120)),
         ChickenEgg => new("ui/icon_coin", Color.White),

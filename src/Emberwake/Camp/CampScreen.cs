@@ -33,7 +33,7 @@ public sealed record CampScreen(
     private static readonly Vector2 FireCentre = new(540, 1400);
 
     /// <summary>The three places a chicken can sit.</summary>
-    private static readonly Vector2[] ChickenSpots = { new(160, 1570), new(920, 1570), new(770, 1660) };
+    private static readonly Vector2[] ChickenSpots = { new(190, 1540), new(910, 1570), new(770, 1660) };
 
     /// <summary>
     /// Fills the camp object (hidden or shown, as the scene has it) with the camp: the night
@@ -59,8 +59,7 @@ public sealed record CampScreen(
         SceneObject fire = Picture(cauldronRoot, "Fire", CampArt.Fire, FireCentre, new Vector2(380, 380));
         SceneObject pot = Picture(cauldronRoot, "Cauldron", CampArt.Cauldron, FireCentre, new Vector2(380, 380));
         SceneObject potionObject = Picture(cauldronRoot, "Potion", CampArt.Potion, FireCentre + new Vector2(230, -110), new Vector2(150, 150));
-        Button potion = potionObject.AddComponent<Button>();
-        potionObject.GetComponent<Image>()!.RaycastTarget = true;
+        Button potion = Pressable(potionObject, CampArt.Potion);
         CauldronScript cauldron = cauldronRoot.AddComponent(new CauldronScript { caldeirao = pot, fogueira = fire, pocao = potionObject, potionButton = potion });
 
         SceneObject coop = Fill(campfire, ChickenScript.ObjectName);
@@ -72,8 +71,7 @@ public sealed record CampScreen(
         {
             brooding[k] = Picture(coop, $"Chicken{k + 1}", CampArt.Chicken, ChickenSpots[k], new Vector2(200, 200));
             laying[k] = Picture(coop, $"ChickenWithEgg{k + 1}", CampArt.ChickenEgg, ChickenSpots[k], new Vector2(200, 200));
-            laying[k].GetComponent<Image>()!.RaycastTarget = true;
-            eggButtons[k] = laying[k].AddComponent<Button>();
+            eggButtons[k] = Pressable(laying[k], CampArt.ChickenEgg);
             anchors[k] = Node(coop, $"ChickenGold{k + 1}", Anchor.TopLeft, new Vector2(10, 10), ChickenSpots[k] - new Vector2(0, 130), new Vector2(0.5f, 0.5f));
         }
         ChickenScript chickens = coop.AddComponent(new ChickenScript
@@ -98,8 +96,9 @@ public sealed record CampScreen(
         });
         Timer countdown = campfire.AddComponent(new Timer { timerDialog = panel, countdownText = countdownText, lifeManager = life });
 
-        Button backpack = IconButton(safe, "BackpackButton", CampArt.SpriteFor(CampArt.Backpack) ?? CampArt.Backpack, Anchor.BottomLeft, new Vector2(190, 190), new Vector2(40, -50));
-        backpack.SceneObject.GetComponent<Image>()!.Color = CampArt.TintFor(CampArt.Backpack);
+        SceneObject backpackObject = Node(safe, "BackpackButton", Anchor.BottomLeft, new Vector2(190, 190), new Vector2(40, -50));
+        backpackObject.AddImage(CampArt.SpriteFor(CampArt.Backpack), sliced: !CampArt.IsDrawn(CampArt.Backpack), color: CampArt.TintFor(CampArt.Backpack));
+        Button backpack = Pressable(backpackObject, CampArt.Backpack);
         // Opens the equipment screens once they exist; until then it is not pressable.
         backpack.Interactable = false;
         SceneObject badge = Node(backpack.SceneObject, "NewItemBadge", Anchor.TopRight, new Vector2(64, 64), new Vector2(10, -10), new Vector2(0.5f, 0.5f));
@@ -133,6 +132,20 @@ public sealed record CampScreen(
         Node(heal.SceneObject, "Price", Anchor.Right, new Vector2(170, 100), new Vector2(-40, -6)).AddText(CampfireManager.GEM_HEAL.ToString(), 64);
         return heal;
     }
+
+    /// <summary>Makes a camp drawing a button that keeps the drawing's tint, darker while held.</summary>
+    private static Button Pressable(SceneObject obj, string drawing)
+    {
+        obj.GetComponent<Image>()!.RaycastTarget = true;
+        Button button = obj.AddComponent<Button>();
+        Color tint = CampArt.TintFor(drawing);
+        button.NormalColor = tint;
+        button.PressedColor = Shaded(tint, 0.78f);
+        button.DisabledColor = Shaded(tint, 0.6f);
+        return button;
+    }
+
+    private static Color Shaded(Color c, float k) => new((byte)(c.R * k), (byte)(c.G * k), (byte)(c.B * k), c.A);
 
     /// <summary>A camp drawing centred on a canvas point.</summary>
     private static SceneObject Picture(SceneObject parent, string name, string drawing, Vector2 centre, Vector2 size)
