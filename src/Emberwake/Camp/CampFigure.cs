@@ -42,6 +42,8 @@ public sealed record CampFigure(SceneObject Root, SceneObject Figure, ActivateCa
             chars = figure,
         });
         Lifebar bar = LifebarUi.Build(root, new Vector2(0, -BarHeight), 220);
+        // Shown once the hero's health is known (and while it is above 0).
+        bar.SceneObject.SetActive(false);
         return new CampFigure(root, figure, wear, bar);
     }
 
