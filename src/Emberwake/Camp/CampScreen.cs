@@ -97,7 +97,8 @@ public sealed record CampScreen(
         Timer countdown = campfire.AddComponent(new Timer { timerDialog = panel, countdownText = countdownText, lifeManager = life });
 
         SceneObject backpackObject = Node(safe, "BackpackButton", Anchor.BottomLeft, new Vector2(190, 190), new Vector2(40, -50));
-        backpackObject.AddImage(CampArt.SpriteFor(CampArt.Backpack), sliced: !CampArt.IsDrawn(CampArt.Backpack), color: CampArt.TintFor(CampArt.Backpack));
+        Image backpackImage = backpackObject.AddImage(CampArt.SpriteFor(CampArt.Backpack), sliced: !CampArt.IsDrawn(CampArt.Backpack), color: CampArt.TintFor(CampArt.Backpack));
+        backpackImage.PreserveAspect = CampArt.IsDrawn(CampArt.Backpack);
         Button backpack = Pressable(backpackObject, CampArt.Backpack);
         // Opens the equipment screens once they exist; until then it is not pressable.
         backpack.Interactable = false;
