@@ -46,6 +46,7 @@ public static class GameScene
         // The camp draws over the battle; the top bar and the dialogs over both.
         SceneObject campfire = scene.CreateObject("Campfire");
         campfire.SetActive(false);
+        Emberwake.Camp.CampScreen.Build(campfire);
         SceneObject intro = scene.CreateObject("IntroOverlay");
         IntroLoader introLoader = system.AddComponent<IntroLoader>();
         introLoader.campfire = campfire;
