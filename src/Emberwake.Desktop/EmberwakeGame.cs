@@ -44,6 +44,7 @@ public sealed class EmberwakeGame : Game
         (Keys.Space, GameKey.Space),
         (Keys.Left, GameKey.Left),
         (Keys.Right, GameKey.Right),
+        (Keys.I, GameKey.DevelopmentItem),
     };
 
     private readonly bool[] _keysWereDown = new bool[KeyMap.Length];

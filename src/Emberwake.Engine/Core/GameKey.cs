@@ -7,4 +7,7 @@ public enum GameKey
     Space,
     Left,
     Right,
+
+    /// <summary>Development builds: rolls an item into the inventory (the I key).</summary>
+    DevelopmentItem,
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Emberwake.Engine;
+using Emberwake.Equipment;
 using Emberwake.Ui;
 using static Emberwake.Ui.UiKit;
 
@@ -79,8 +80,16 @@ public sealed record BattleScreen(
         // hub's restore of the saved level then replaces them, rather than a respawn a second later
         // throwing away the fight that has begun.
         LevelMonsterManager spawning = status.AddComponent<LevelMonsterManager>();
+        // The inventory restores the stored items before the hub and the heroes read what is worn.
+        Inventory inventory = status.AddComponent<Inventory>();
         GameInfos infos = status.AddComponent<GameInfos>();
         Players players = status.AddComponent<Players>();
+        infos.inventory = inventory;
+        if (scene.Runtime.IsDevelopmentBuild)
+        {
+            DevelopmentItemKey itemKey = status.AddComponent<DevelopmentItemKey>();
+            (itemKey.inventory, itemKey.gameInfos, itemKey.players) = (inventory, infos, players);
+        }
         infos.players = players;
         infos.Fases = stages;
         infos.levelMonsterManager = spawning;
