@@ -7,7 +7,7 @@ namespace Emberwake.Desktop.Hosting;
 /// Frame measurements for the benchmark, on when <c>EMBERWAKE_FRAME_STATS=N</c> is set: over every
 /// window of N frames it prints the mean and max main-thread milliseconds per frame (from the start
 /// of Update to the end of Draw), the bytes allocated per frame on the main thread and the frames
-/// per second. Besides the wall time it prints the main thread's own CPU time: under a software
+/// per second, the garbage collections of each generation so far and the working set. Besides the wall time it prints the main thread's own CPU time: under a software
 /// renderer the wall time also holds the waits for the rasteriser's threads, which a GPU would
 /// take off the main thread.
 /// </summary>
@@ -56,7 +56,7 @@ public sealed class FrameStats
         double now = _wall.Elapsed.TotalSeconds;
         double fps = _frames / Math.Max(1e-6, now - _windowStartSeconds);
         Console.WriteLine(FormattableString.Invariant(
-            $"frame-stats frames {_frames} mean-ms {_sumMs / _frames:0.000} max-ms {_maxMs:0.000} alloc-bytes-per-frame {_allocated / (double)_frames:0.0} fps {fps:0.0} cpu-mean-ms {_sumCpuMs / _frames:0.000} cpu-max-ms {_maxCpuMs:0.000}"));
+            $"frame-stats frames {_frames} mean-ms {_sumMs / _frames:0.000} max-ms {_maxMs:0.000} alloc-bytes-per-frame {_allocated / (double)_frames:0.0} fps {fps:0.0} cpu-mean-ms {_sumCpuMs / _frames:0.000} cpu-max-ms {_maxCpuMs:0.000} gen0 {GC.CollectionCount(0)} gen1 {GC.CollectionCount(1)} gen2 {GC.CollectionCount(2)} working-set-mb {Environment.WorkingSet / 1048576.0:0.0}"));
         _frames = 0;
         _sumMs = _maxMs = 0;
         _sumCpuMs = _maxCpuMs = 0;

@@ -267,14 +267,13 @@ public sealed class CloudVariables : Component
         Wayde,
     }
 
-    // Invariant upper case: under a Turkish system language "lucius" would otherwise become "LUCİUS".
-    private static Hero HeroKey(string? heroName) => heroName?.ToUpperInvariant() switch
-    {
-        "LUCIUS" => Hero.Lucius,
-        "SELENE" => Hero.Selene,
-        "WAYDE" => Hero.Wayde,
-        _ => Hero.None,
-    };
+    // Compared ordinally without case: no culture can change the names (a Turkish "lucius" stays
+    // Lucius), and nothing is allocated, as the heroes ask every frame.
+    private static Hero HeroKey(string? heroName) =>
+        string.Equals(heroName, "Lucius", StringComparison.OrdinalIgnoreCase) ? Hero.Lucius
+        : string.Equals(heroName, "Selene", StringComparison.OrdinalIgnoreCase) ? Hero.Selene
+        : string.Equals(heroName, "Wayde", StringComparison.OrdinalIgnoreCase) ? Hero.Wayde
+        : Hero.None;
 
     private CloudInt? HeroLevel(string heroName) => HeroKey(heroName) switch
     {
