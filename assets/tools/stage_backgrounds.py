@@ -130,17 +130,18 @@ def cave():
         d = "M%d,200 Q%d,600 %d,1110 L%d,1110 Q%d,640 %d,200 Z" % (x0, x0 + 140 * flip, x0 + 90 * flip, x0, x0, x0)
         o.append(sil([P(d)], "#5a4858", w=6))
         o.append(el("path", d="M%d,300 Q%d,640 %d,1060" % (x0 + 30 * flip, x0 + 100 * flip, x0 + 70 * flip), fill="none", stroke="#7a6878", stroke_width=10, stroke_linecap="round"))
+    o.append(el("path", d="M0,1010 Q270,980 540,1000 Q810,1020 1080,990 L1080,1500 L0,1500 Z", fill="#6a5a62"))
+    o += floor(None, "#8a7a78", "#a8988c", "#6a5a5c")
     # crystal clusters at the edges
-    for cx, cy, col, light in ((110, 1090, "#5fc8f0", "#c8f4ff"), (980, 1080, "#b070e0", "#e8c8ff")):
+    for cx, cy, col, light in ((44, 1070, "#5fc8f0", "#c8f4ff"), (1036, 1060, "#b070e0", "#e8c8ff")):
         for dx, h_, a in ((-40, 150, -18), (0, 210, 0), (40, 130, 20)):
             o.append(g([sil([poly([(cx + dx - 22, cy), (cx + dx - 18, cy - h_ + 40), (cx + dx, cy - h_), (cx + dx + 18, cy - h_ + 40), (cx + dx + 22, cy)])], col, w=6),
                         el("polygon", points=pts([(cx + dx - 14, cy - 10), (cx + dx - 12, cy - h_ + 44), (cx + dx - 2, cy - h_ + 16), (cx + dx - 2, cy - 10)]), fill=light, fill_opacity=0.7)],
                        transform="rotate(%d %d %d)" % (a, cx + dx, cy)))
-    o += floor("#6a5a62", "#8a7a78", "#a8988c", "#6a5a5c")
     for x, y, r in ((60, 1160, 9), (520, 1200, 8), (600, 1130, 6), (1010, 1150, 8)):
         o.append(el("ellipse", cx=x, cy=y, rx=r * 1.4, ry=r, fill="#b8a89a", stroke="#5a4a4e", stroke_width=4))
     o.append(foreground("front"))
-    for x, h_ in ((90, 300), (220, 180), (860, 240), (1000, 340)):
+    for x, h_ in ((90, 150), (220, 90), (860, 120), (1000, 170)):
         o.append(sil([poly([(x - 60, 1400), (x - 10, 1400 - h_), (x + 10, 1400 - h_), (x + 60, 1400)])], "#5a4856", w=8))
         o.append(el("line", x1=x - 20, y1=1390, x2=x - 6, y2=1420 - h_, stroke="#7a6878", stroke_width=8, stroke_linecap="round"))
     o.append(rock(540, 1520, 220, 110, "#5e4e5c", "#86768a"))
@@ -533,8 +534,8 @@ def sewer():
                       glow("slime", "#8cff6a")])
     o = [el("rect", x=0, y=0, width=W, height=H, fill="url(#wall)")]
     # the tunnel vault: a dark arch going into the distance
-    o.append(el("path", d="M240,1080 L240,520 Q540,180 840,520 L840,1080 Z", fill="#1e2a22"))
-    o.append(el("path", d="M360,1080 L360,600 Q540,400 720,600 L720,1080 Z", fill="#141e18"))
+    o.append(el("path", d="M240,1080 L240,520 Q540,180 840,520 L840,1080 Z", fill="#34443a"))
+    o.append(el("path", d="M360,1080 L360,600 Q540,400 720,600 L720,1080 Z", fill="#2a382e"))
     o.append(el("circle", cx=540, cy=780, r=160, fill="url(#slime)", fill_opacity=0.25))
     # the near arch of bricks around it
     arch = "M0,0 L1080,0 L1080,1080 L900,1080 L900,500 Q540,80 180,500 L180,1080 L0,1080 Z"
