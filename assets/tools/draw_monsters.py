@@ -283,7 +283,7 @@ PALETTES["RedSpider"] = ("spider", swap(SPIDER, main="#b8281e", dark="#701610", 
 PALETTES.update({
     "Troll": ("troll", {}),
     "Troll_B": ("troll", swap(TROLL, skin="#9a7a52", skin_dark="#6e5434", skin_light="#ccb088", cloth="#4e5a2e", eye="#ffb020")),
-    "Troll_D": ("troll", swap(TROLL, skin="#b85a3a", skin_dark="#7e3422", skin_light="#f09a6a", cloth="#3a2a2a", eye="#fff06a", mouth="#4a1010")),
+    "Troll_D": ("troll", swap(TROLL, skin="#d08a3a", skin_dark="#8e5220", skin_light="#f4c078", cloth="#3a2a2a", eye="#fff06a", mouth="#4a1010")),
     "RedTroll": ("troll", swap(TROLL, skin="#c8302a", skin_dark="#861a16", skin_light="#f07a66", cloth="#2e2a3a", eye="#ffe14d", mouth="#3a0a0a")),
     "Minotaur": ("minotaur", {}),
 })

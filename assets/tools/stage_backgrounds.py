@@ -255,12 +255,25 @@ def swamp():
         branch = P("M%d,360 Q%d,300 %d,240 L%d,260 Q%d,330 %d,420 Z" % (x0 + 40 * flip, x0 + 160 * flip, x0 + 300 * flip, x0 + 310 * flip, x0 + 180 * flip, x0 + 40 * flip))
         o.append(sil([trunk, branch], "#5a4a3a", w=6))
         o.append(el("path", d="M%d,1100 Q%d,700 %d,200" % (x0 - 30 * flip, x0 - 10 * flip, x0 - 20 * flip), fill="none", stroke="#7a6a52", stroke_width=10, stroke_linecap="round"))
-        for k in range(5):
-            mx = x0 + (70 + k * 50) * flip
-            my = 330 - k * 18
-            d = "M%d,%d Q%d,%d %d,%d" % (mx, my, mx + 10, my + 80, mx - 4, my + 160 + (k % 2) * 60)
-            o.append(el("path", d=d, fill="none", stroke=OUTLINE, stroke_width=16, stroke_linecap="round"))
-            o.append(el("path", d=d, fill="none", stroke="#7a9a5a", stroke_width=8, stroke_linecap="round"))
+        # a ragged curtain of moss hanging from the branch
+        top, bottom = [], []
+        for k in range(9):
+            x = x0 + (60 + k * 28) * flip
+            y = 372 - k * 14
+            top.append((x, y))
+            bottom.append((x + 6 * flip, y + 70 + (k % 2) * 60 + (k % 3) * 20))
+        zig = []
+        for i, (x, y) in enumerate(bottom):
+            zig.append((x, y))
+            if i + 1 < len(bottom):
+                zig.append(((x + bottom[i + 1][0]) / 2, min(y, bottom[i + 1][1]) - 30))
+        o.append(sil([poly(top + zig[::-1])], "#7a9a5a", w=6))
+        o.append(el("polyline", points=pts([(x + 4 * flip, y + 10) for x, y in top[1::2]]), fill="none", stroke="#9ab878", stroke_width=8, stroke_linecap="round"))
+    # fireflies drifting in the mist, kept above the fight
+    for _ in range(16):
+        x, y = rng.uniform(120, 960), rng.uniform(120, 760)
+        o.append(el("circle", cx=f(x), cy=f(y), r=14, fill="#e8ff8a", fill_opacity=0.25))
+        o.append(el("circle", cx=f(x), cy=f(y), r=5, fill="#f4ffb0"))
     # murky water behind and a mossy mound to stand on
     o.append(el("rect", x=0, y=1030, width=W, height=500, fill="url(#water)"))
     o += floor(None, "#7a7a4a", "#9a9a62", "#5e5e38")
