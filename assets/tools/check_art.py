@@ -16,7 +16,7 @@ HEX = re.compile(r"^#[0-9a-f]{6}$")
 SIZES = {  # folder -> (w, h); None = any
     "monsters": (400, 400), "heroes": (300, 400), "backgrounds": (1080, 1920),
 }
-FIXED = {"login/background.svg": (1080, 1920), "login/emblem.svg": (600, 600)}
+FIXED = {"login/background.svg": (1080, 1920), "login/emblem.svg": (600, 600), "camp/background.svg": (1080, 1920)}
 
 
 def check_svg(rel, path, problems):

@@ -6,6 +6,7 @@ Keep y 700..1300 calm and mid-toned. The bottom ~500 px sit under UI panels.
 import math
 import random
 from svgkit import *
+from stage_backgrounds import STAGES
 
 W, H = 1080, 1920
 
@@ -254,6 +255,8 @@ def emblem():
 
 def main():
     write("backgrounds/forest.svg", forest())
+    for name, draw in STAGES.items():
+        write("backgrounds/%s.svg" % name, draw())
     write("login/background.svg", login())
     write("login/emblem.svg", emblem())
 

@@ -5,6 +5,8 @@ monster template to a drawing plus exact hex replacements for those colours.
 """
 import json
 from svgkit import *
+import monster_families as mf
+from monster_families import BAT, GOBLIN, SKELETON, SPIDER, MINISPIDER, TROLL, MINOTAUR
 
 W = H = 400
 TEETH = "#fff8e8"
@@ -242,12 +244,60 @@ PALETTES = {
     "Mimic": ("mimic", {}),
 }
 
+# Variant themes: _B earth, _C ice, _D ember, _E dark with poison green; the Red names are bosses
+# of their own with red skin or bones and glowing eyes.
+PALETTES.update({
+    "Bat": ("bat", {}),
+    "Bat_B": ("bat", swap(BAT, main="#7a5434", dark="#4e321c", wing="#b08456", ear="#e0b080", eye="#ffb020")),
+    "Bat_C": ("bat", swap(BAT, main="#9ab8d0", dark="#5e7e9c", wing="#d4e6f2", ear="#f2f8ff", eye="#5fd8ff", mouth="#3f6a9a")),
+    "Bat_D": ("bat", swap(BAT, main="#a83a26", dark="#6a1e14", wing="#e0703a", ear="#ffb347", eye="#fff06a", mouth="#5a1010")),
+    "Bat_E": ("bat", swap(BAT, main="#3a2e4a", dark="#221a2e", wing="#5a7a3a", ear="#9ad85a", eye="#c6ff3a", mouth="#4f9e2e")),
+})
+GOBLIN_VARIANTS = {
+    "": {},
+    "_B": swap(GOBLIN, skin="#9a8a4a", skin_dark="#6e6030", skin_light="#c8b878", cloth="#6a4a2a", cloth_dark="#42301a", eye="#ffb020"),
+    "_C": swap(GOBLIN, skin="#8ab8c8", skin_dark="#5a8aa0", skin_light="#c8e6f0", cloth="#e6eef3", cloth_dark="#8aa8c0", magic="#ffffff"),
+    "_D": swap(GOBLIN, skin="#d8783a", skin_dark="#a04a22", skin_light="#ffb070", cloth="#4a2a22", cloth_dark="#2e1a14", eye="#fff06a", magic="#ffcf4a"),
+    "_E": swap(GOBLIN, skin="#6a5a8a", skin_dark="#463a62", skin_light="#9a8ac0", cloth="#2e3a22", cloth_dark="#1e2616", eye="#c6ff3a", magic="#8cff6a"),
+}
+RED_GOBLIN = swap(GOBLIN, skin="#c8402e", skin_dark="#8a2418", skin_light="#f07a5a", cloth="#3a2a2a", cloth_dark="#221818", eye="#ffe14d", magic="#ff7a3a")
+for kind in ("Warrior", "Archer", "Shaman"):
+    for suffix, cols in GOBLIN_VARIANTS.items():
+        PALETTES["Goblin" + kind + suffix] = ("goblin_" + kind.lower(), cols)
+    PALETTES["RedGoblin" + kind] = ("goblin_" + kind.lower(), RED_GOBLIN)
+    PALETTES["Skeleton" + kind] = ("skeleton_" + kind.lower(), {})
+    PALETTES["RedSkeleton" + kind] = ("skeleton_" + kind.lower(),
+                                     swap(SKELETON, bone="#e8b49a", bone_dark="#b0705a", eye="#ff3a2a", rag="#7a2222", rag_dark="#4e1414", magic="#ff7a3a"))
+SPIDER_VARIANTS = {
+    "_B": dict(main="#6a4a2e", dark="#44301c", mark="#d8b07a", eye="#ffb020"),
+    "_C": dict(main="#a8c4da", dark="#6a8aa8", mark="#ffffff", eye="#3f8ad8", fang="#5fd8ff"),
+    "_D": dict(main="#5a2a22", dark="#3a1812", mark="#ffcf4a", eye="#fff06a", fang="#ff9a2e"),
+    "_E": dict(main="#3a2e4a", dark="#221a2e", mark="#8cff6a", eye="#c6ff3a", fang="#8cff6a"),
+}
+PALETTES["Spider"] = ("spider", {})
+PALETTES["MiniSpider"] = ("minispider", {})
+for suffix, cols in SPIDER_VARIANTS.items():
+    PALETTES["Spider" + suffix] = ("spider", swap(SPIDER, **cols))
+    PALETTES["MiniSpider" + suffix] = ("minispider", swap(MINISPIDER, **cols))
+PALETTES["RedSpider"] = ("spider", swap(SPIDER, main="#b8281e", dark="#701610", mark="#2a1a14", eye="#ffe14d", fang="#fff06a"))
+PALETTES.update({
+    "Troll": ("troll", {}),
+    "Troll_B": ("troll", swap(TROLL, skin="#9a7a52", skin_dark="#6e5434", skin_light="#ccb088", cloth="#4e5a2e", eye="#ffb020")),
+    "Troll_D": ("troll", swap(TROLL, skin="#d08a3a", skin_dark="#8e5220", skin_light="#f4c078", cloth="#3a2a2a", eye="#fff06a", mouth="#4a1010")),
+    "RedTroll": ("troll", swap(TROLL, skin="#c8302a", skin_dark="#861a16", skin_light="#f07a66", cloth="#2e2a3a", eye="#ffe14d", mouth="#3a0a0a")),
+    "Minotaur": ("minotaur", {}),
+})
+
 
 def main():
-    write("monsters/wolf.svg", wolf())
-    write("monsters/bear.svg", bear())
-    write("monsters/mimic.svg", mimic())
-    data = {k: {"drawing": d, "colors": cols} for k, (d, cols) in PALETTES.items()}
+    texts = {"wolf": wolf(), "bear": bear(), "mimic": mimic()}
+    texts.update({name: draw() for name, draw in mf.DRAWINGS.items()})
+    for name, text in texts.items():
+        write("monsters/%s.svg" % name, text)
+    # A family's variants share one colour list; a drawing without one of them (no magic on a
+    # warrior) simply keeps nothing to swap there.
+    data = {k: {"drawing": d, "colors": {a: b for a, b in cols.items() if '"%s"' % a in texts[d]}}
+            for k, (d, cols) in PALETTES.items()}
     write("monsters/palettes.json", json.dumps(data, indent=2) + "\n")
 
 

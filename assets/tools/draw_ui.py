@@ -101,6 +101,18 @@ def bar_fill():
     return svg(400, 48, "\n".join(o), defs)
 
 
+def bar_colour(role):
+    """A health bar fill already coloured (full, half, low), for code that shows it untinted.
+    Same geometry as bar_fill: a light band on top, a darker rim at the bottom."""
+    base = PALETTE[role]
+    light, dark = {"bar_green": ("#8ad88c", "#2e7d32"), "bar_yellow": ("#ffe27a", "#c79100"), "bar_red": ("#ff8a80", "#a82420")}[role]
+    defs = grad("fill", [(0, light), (0.5, base), (1, dark)])
+    o = [el("rect", x=7, y=7, width=386, height=34, rx=14, fill="url(#fill)"),
+         el("rect", x=16, y=11, width=368, height=7, rx=3.5, fill="#ffffff", fill_opacity=0.45),
+         el("rect", x=12, y=34, width=376, height=4, rx=2, fill=OUTLINE, fill_opacity=0.25)]
+    return svg(400, 48, "\n".join(o), defs)
+
+
 # ------------------------------------------------------------------ boss marker 96
 def boss_marker():
     o = []
@@ -287,7 +299,8 @@ def icon_signin():
 
 
 SLICES = {"ui/button": 56, "ui/button_pressed": 56, "ui/button_disabled": 56, "ui/panel": 64,
-          "ui/dialog": 96, "ui/bar_back": 24, "ui/bar_fill": 24, "ui/counter_back": 48}
+          "ui/dialog": 96, "ui/bar_back": 24, "ui/bar_fill": 24, "ui/counter_back": 48,
+          "ui/bar_green": 24, "ui/bar_yellow": 24, "ui/bar_red": 24}
 
 
 def main():
@@ -298,6 +311,8 @@ def main():
     write("ui/dialog.svg", dialog())
     write("ui/bar_back.svg", bar_back())
     write("ui/bar_fill.svg", bar_fill())
+    for role in ("bar_green", "bar_yellow", "bar_red"):
+        write("ui/%s.svg" % role, bar_colour(role))
     write("ui/boss_marker.svg", boss_marker())
     write("ui/icon_coin.svg", icon_coin())
     write("ui/icon_gem.svg", icon_gem())

@@ -18,7 +18,7 @@ public sealed class SynthAudio : IAudioPlayer, IDisposable
     {
         try
         {
-            foreach (var (name, samples) in Clips()) _clips[name] = new SoundEffect(ToPcm(samples), Rate, AudioChannels.Mono);
+            foreach (var (name, samples) in Synthesise()) _clips[name] = new SoundEffect(ToPcm(samples), Rate, AudioChannels.Mono);
             IsSilent = false;
         }
         catch (Exception e) when (e is NoAudioHardwareException or InvalidOperationException or DllNotFoundException or TypeInitializationException)
@@ -70,6 +70,12 @@ public sealed class SynthAudio : IAudioPlayer, IDisposable
 
     // ---- synthesis --------------------------------------------------------------------------------
 
+    /// <summary>Samples per second of every clip.</summary>
+    public const int SampleRate = Rate;
+
+    /// <summary>Every clip by the name an audio source asks for, as mono samples in -1..1.</summary>
+    public static IReadOnlyDictionary<string, float[]> Synthesise() => Clips().ToDictionary(c => c.Item1, c => c.Item2);
+
     private static IEnumerable<(string, float[])> Clips()
     {
         yield return ("click", Tone(0.06f, t => Square(t, 880f) * Decay(t, 40f) * 0.35f));
@@ -78,6 +84,27 @@ public sealed class SynthAudio : IAudioPlayer, IDisposable
         yield return ("gem", Tone(0.45f, t => (Sine(t, 1760f + 400f * t) + Sine(t, 2637f) * 0.4f) * Decay(t, 7f) * 0.35f));
         yield return ("inventory_open", Tone(0.25f, t => Noise(t) * Decay(t, 18f) * 0.25f + Sine(t, 220f + 300f * t) * Decay(t, 10f) * 0.3f));
         yield return ("inventory_delete", Tone(0.3f, t => Square(t, 330f - 200f * t) * Decay(t, 9f) * 0.3f));
+        // The fight: a thump with a crack of noise for a hit, a falling groan for a death and a
+        // rising major arpeggio that rings on for a level-up. Kept short so many can overlap.
+        yield return ("hit", Tone(0.18f, t => Sine(Sweep(t, 160f, 9f)) * Decay(t, 22f) * 0.55f + Noise(t) * Decay(t, 45f) * 0.3f));
+        yield return ("death", Tone(0.6f, t =>
+            (Sine(Sweep(t, 392f, 2.4f)) * 0.6f + Square(t, 98f) * 0.12f) * (0.8f + 0.2f * Sine(t, 14f)) * Decay(t, 4.5f) * 0.45f
+            + Noise(t) * Decay(t, 30f) * 0.15f));
+        yield return ("level_up", Tone(0.75f, t =>
+        {
+            float[] notes = { 523.25f, 659.25f, 783.99f, 1046.5f };
+            const float step = 0.08f;
+            float sum = 0f;
+            for (int i = 0; i < notes.Length; i++)
+            {
+                float start = i * step;
+                if (t < start) break;
+                float local = t - start;
+                // Each note rings on under the next, so the last beat sounds as a chord.
+                sum += (Sine(t, notes[i]) + Sine(t, notes[i] * 2f) * 0.25f) * Decay(local, i == notes.Length - 1 ? 4f : 7f);
+            }
+            return sum * 0.2f;
+        }));
         yield return ("music", Music());
     }
 
@@ -100,11 +127,21 @@ public sealed class SynthAudio : IAudioPlayer, IDisposable
     private static float[] Tone(float seconds, Func<float, float> wave)
     {
         var samples = new float[(int)(seconds * Rate)];
-        for (int i = 0; i < samples.Length; i++) samples[i] = wave(i / (float)Rate);
+        for (int i = 0; i < samples.Length; i++)
+        {
+            float t = i / (float)Rate;
+            // A 5 ms fade at the end, so a clip cut while still sounding does not click.
+            float tail = Math.Min(1f, (seconds - t) / 0.005f);
+            samples[i] = wave(t) * tail;
+        }
         return samples;
     }
 
     private static float Sine(float t, float hz) => MathF.Sin(2f * MathF.PI * hz * t);
+    private static float Sine(double phase) => (float)Math.Sin(phase);
+
+    /// <summary>The phase of a tone gliding down from <paramref name="hz"/> by e^(-rate t): a pitch that falls smoothly.</summary>
+    private static double Sweep(float t, float hz, float rate) => 2.0 * Math.PI * hz * (1.0 - Math.Exp(-rate * t)) / rate;
     private static float Square(float t, float hz) => Sine(t, hz) >= 0 ? 1f : -1f;
     private static float Decay(float t, float rate) => MathF.Exp(-rate * t);
     private static float Noise(float t) => (float)(Math.Sin(t * 12345.678 * 43758.5453) % 1.0);

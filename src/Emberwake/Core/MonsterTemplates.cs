@@ -7,14 +7,20 @@ namespace Emberwake.Core;
 
 /// <summary>
 /// The monster templates of the battle, one per name of the monster table and the mimic. A family
-/// shares one drawing and its variants (_B to _E) differ by palette. A name whose family is not
-/// drawn yet borrows a drawn family in the same variant, so every monster shows: bosses the grey
-/// bear, the others the wolf or the bear.
+/// shares one drawing and its variants (_B to _E) differ by palette (monsters/palettes.json). A
+/// name whose family has no drawing borrows a drawn family in the same variant, so every monster
+/// shows: bosses the grey bear, the others the wolf or the bear.
 /// </summary>
 public static class MonsterTemplates
 {
     /// <summary>The families with a drawing; a name of another family borrows one of these.</summary>
-    public static readonly string[] DrawnFamilies = { "Wolf", "Bear", "GreyBear", "Mimic" };
+    public static readonly string[] DrawnFamilies =
+    {
+        "Wolf", "Bear", "GreyBear", "Mimic", "Bat", "Troll", "RedTroll", "Minotaur",
+        "Spider", "MiniSpider", "RedSpider",
+        "GoblinWarrior", "GoblinArcher", "GoblinShaman", "RedGoblinWarrior", "RedGoblinArcher", "RedGoblinShaman",
+        "SkeletonWarrior", "SkeletonArcher", "SkeletonShaman", "RedSkeletonWarrior", "RedSkeletonArcher", "RedSkeletonShaman",
+    };
 
     public const float NormalScale = 0.42f, BossScale = 0.62f;
 

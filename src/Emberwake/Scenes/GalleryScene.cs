@@ -10,7 +10,10 @@ namespace Emberwake.Scenes;
 /// <summary>
 /// The art and UI kit, drawn in the final style, one page at a time: characters, the UI kit, the
 /// forest at full size and the login screen. Everything later is drawn to match what is here. The
-/// last two pages load the screen as a battle and the world map will (see <see cref="StressPage"/>).
+/// next two pages load the screen as a battle and the world map will (see <see cref="StressPage"/>).
+/// After them: every monster template, the twelve stage backgrounds (side by side, then each at
+/// full size with the party and a full wave of its monsters), the battle pieces, the heroes' pose
+/// overlays and the camp.
 /// </summary>
 public static class GalleryScene
 {
@@ -40,6 +43,7 @@ public static class GalleryScene
             StressPage.BuildFull(canvas).Page,
             StressPage.BuildMap(canvas).Page,
         };
+        pages = pages.Concat(ArtPages(canvas)).ToArray();
 
         var pager = canvas.AddComponent<GalleryPager>();
         pager.ReturnScene = scene.Runtime.State.Get<Options>().ReturnScene;
@@ -179,6 +183,175 @@ public static class GalleryScene
         screen.Portuguese.SceneObject.SetActive(false);
         screen.Chinese.SceneObject.SetActive(false);
         Label(page, "Caption", "gallery.login", 40, Anchor.Top, new Vector2(600, 60), new Vector2(0, 30), Gold);
+        return page;
+    }
+
+    /// <summary>The stage backgrounds in play order, named after their sprites.</summary>
+    public static readonly string[] Stages =
+    {
+        "forest", "cave", "mountain", "bridge", "swamp", "castle_road",
+        "cemetery", "castle_inside", "library", "dungeon", "sewer", "mill",
+    };
+
+    private static IEnumerable<SceneObject> ArtPages(SceneObject canvas)
+    {
+        var table = new WorldMonsterList();
+        table.createMonstersList();
+        var bosses = new HashSet<string>(StringComparer.Ordinal);
+        foreach (WorldMonsters stage in table.worldMonsters)
+            foreach (int lvl in stage.bossLevels)
+                foreach (string? n in stage.Monsters[lvl])
+                    if (!string.IsNullOrEmpty(n)) bosses.Add(n);
+        List<string> names = table.templateNames().Append(WorldMonsterList.MIMIC).ToList();
+
+        const int perPage = 30;
+        for (int first = 0; first < names.Count; first += perPage)
+            yield return MonstersPage(canvas, names.Skip(first).Take(perPage).ToList(), bosses, first / perPage + 1);
+        yield return StagesPage(canvas);
+        for (int i = 0; i < Stages.Length; i++)
+            yield return StagePage(canvas, i, table.worldMonsters.Count > i ? table.worldMonsters[i] : null, bosses);
+        yield return BattlePiecesPage(canvas);
+        yield return PosesPage(canvas);
+        yield return CampPage(canvas);
+    }
+
+    /// <summary>An empty point at a screen position; sprites under it stand on it.</summary>
+    private static SceneObject Spot(SceneObject parent, string name, Vector2 at, float scale = 1f)
+    {
+        var spot = new SceneObject(name, parent);
+        spot.AddComponent<RectTransform>().Place(Anchor.TopLeft, Vector2.Zero, at);
+        spot.Transform.LocalScale = new Vector2(scale, scale);
+        return spot;
+    }
+
+    private static SpriteRenderer Sprite(SceneObject parent, string sprite, Vector2 pivot)
+    {
+        SpriteRenderer r = new SceneObject("Sprite", parent).AddComponent<SpriteRenderer>();
+        r.Sprite = sprite;
+        r.Pivot = pivot;
+        return r;
+    }
+
+    private static void Monster(SceneObject page, string name, bool boss, Vector2 feet, float size = 1f)
+    {
+        SceneObject spot = Spot(page, name, feet, (boss ? MonsterTemplates.BossScale : MonsterTemplates.NormalScale) * size);
+        Sprite(spot, MonsterTemplates.SpriteFor(name, boss), new Vector2(0.5f, 1f));
+    }
+
+    private static SceneObject MonstersPage(SceneObject canvas, List<string> names, HashSet<string> bosses, int number)
+    {
+        SceneObject page = Page(canvas, "Monsters" + number, "gallery.all_monsters");
+        for (int i = 0; i < names.Count; i++)
+        {
+            var feet = new Vector2(108 + (i % 5) * 216, 360 + (i / 5) * 250);
+            bool boss = bosses.Contains(names[i]);
+            // Bosses are drawn a little smaller than in battle so they keep to their cell.
+            Monster(page, names[i], boss, feet, boss ? 0.8f : 1f);
+            Node(page, names[i] + "Name", Anchor.TopLeft, new Vector2(214, 40), feet + new Vector2(-107, 4))
+                .AddText(names[i], 26, boss ? Gold : null);
+        }
+        return page;
+    }
+
+    private static SceneObject StagesPage(SceneObject canvas)
+    {
+        SceneObject page = Page(canvas, "Stages", "gallery.stages");
+        for (int i = 0; i < Stages.Length; i++)
+        {
+            var at = new Vector2(24 + (i % 4) * 262, 130 + (i / 4) * 520);
+            Node(page, Stages[i], Anchor.TopLeft, new Vector2(246, 437), at).AddImage("backgrounds/" + Stages[i]);
+            Node(page, Stages[i] + "Name", Anchor.TopLeft, new Vector2(246, 40), at + new Vector2(0, 440)).AddText($"{i + 1} {Stages[i]}", 28);
+        }
+        return page;
+    }
+
+    /// <summary>A stage at full size with the party on the left and the monsters of one of its full waves.</summary>
+    private static SceneObject StagePage(SceneObject canvas, int index, WorldMonsters? stage, HashSet<string> bosses)
+    {
+        SceneObject page = Fill(canvas, "Stage" + (index + 1));
+        page.AddImage("backgrounds/" + Stages[index]);
+        Label(page, "Title", "gallery.stages", 52, Anchor.Top, new Vector2(1040, 80), new Vector2(0, 20), Gold);
+        Node(page, "Name", Anchor.Top, new Vector2(1040, 60), new Vector2(0, 100)).AddText($"{index + 1} {Stages[index]}", 44);
+
+        string[] heroes = { "Wayde", "Lucius", "Selene" };
+        float[] heroX = { 360, 240, 120 };
+        for (int i = 0; i < heroes.Length; i++)
+            HeroFigure.Build(Spot(page, heroes[i] + "Spot", new Vector2(heroX[i], 1150), 0.6f), heroes[i], 1, 1, 1);
+
+        if (stage == null) return page;
+        // Level 9 of every block is a full wave of three.
+        MonsterEntry? wave = stage.Monsters.TryGetValue(9, out MonsterEntry? w) ? w : null;
+        float[] slotX = { 700, 820, 940 };
+        for (int slot = 0; wave != null && slot < MonsterEntry.SLOTS; slot++)
+            if (!string.IsNullOrEmpty(wave[slot])) Monster(page, wave[slot]!, false, new Vector2(slotX[slot], 1150));
+        return page;
+    }
+
+    private static SceneObject BattlePiecesPage(SceneObject canvas)
+    {
+        SceneObject page = Page(canvas, "BattlePieces", "gallery.battle");
+        var pieces = new List<string>
+        {
+            "battle/hit", "battle/special_hit", "battle/level_up", "battle/coin", "battle/gem", "battle/chest",
+            "battle/tap_1", "battle/tap_2", "battle/tap_3", "battle/arrow", "battle/spell_1", "battle/spell_2",
+            "battle/spell_3", "battle/arrow_left", "battle/arrow_right", "battle/arrow_disabled", "battle/campfire_button", "battle/hand",
+            "battle/level_marker", "battle/level_marker_boss", "battle/level_marker_locked", "battle/tutorial_button",
+        };
+        for (int n = 1; n <= 12; n++) pieces.Add("battle/stage_" + n);
+        for (int i = 0; i < pieces.Count; i++)
+        {
+            SceneObject cell = Node(page, pieces[i], Anchor.TopLeft, new Vector2(160, 160), new Vector2(20 + (i % 6) * 176, 130 + (i / 6) * 176));
+            cell.AddImage(pieces[i]).PreserveAspect = true;
+        }
+        string[] bars = { "ui/bar_green", "ui/bar_yellow", "ui/bar_red" };
+        for (int i = 0; i < bars.Length; i++)
+        {
+            SceneObject back = Node(page, bars[i], Anchor.TopLeft, new Vector2(320, 52), new Vector2(20 + i * 350, 1200));
+            back.AddImage("ui/bar_back", sliced: true);
+            Fill(back, "Fill").AddImage(bars[i], sliced: true).FillAmount = 1f - i * 0.35f;
+        }
+        SceneObject banner = Node(page, "GameFinished", Anchor.TopLeft, new Vector2(800, 400), new Vector2(140, 1300));
+        banner.AddImage("battle/game_finished").PreserveAspect = true;
+        return page;
+    }
+
+    /// <summary>Each hero winding up, striking and fallen, with the pose overlays on the moved figure.</summary>
+    private static SceneObject PosesPage(SceneObject canvas)
+    {
+        SceneObject page = Page(canvas, "Poses", "gallery.poses");
+        string[] heroes = { "Lucius", "Wayde", "Selene" };
+        string[] overlays = { "attack_1", "attack_2", "dead" };
+        // The fallen figure lies to the left of its feet, so it gets the far right spot.
+        float[] feetX = { 150, 420, 1040 };
+        for (int row = 0; row < heroes.Length; row++)
+            for (int col = 0; col < overlays.Length; col++)
+            {
+                SceneObject figure = HeroFigure.Build(Spot(page, heroes[row] + overlays[col], new Vector2(feetX[col], 560 + row * 480), 0.9f), heroes[row], 1, 1, 1);
+                Sprite(figure, $"heroes/{heroes[row].ToLowerInvariant()}/{overlays[col]}", new Vector2(0.5f, 1f));
+                if (col == 1) CombatPoses.Attack(figure, 0.5f);
+                if (col == 2) CombatPoses.Death(figure, 1f);
+            }
+        return page;
+    }
+
+    private static SceneObject CampPage(SceneObject canvas)
+    {
+        SceneObject page = Fill(canvas, "Camp");
+        page.AddImage("camp/background");
+        Label(page, "Title", "gallery.camp", 52, Anchor.Top, new Vector2(1040, 80), new Vector2(0, 20), Gold);
+        Sprite(Spot(page, "Fire", new Vector2(540, 1190), 0.8f), "camp/fire", new Vector2(0.5f, 1f));
+        Sprite(Spot(page, "Cauldron", new Vector2(830, 1330), 0.6f), "camp/cauldron", new Vector2(0.5f, 1f));
+        Sprite(Spot(page, "Potion", new Vector2(700, 1190), 0.8f), "camp/potion", new Vector2(0.5f, 1f));
+        Sprite(Spot(page, "Chicken", new Vector2(790, 1480)), "camp/chicken", new Vector2(0.5f, 1f));
+        Sprite(Spot(page, "ChickenEgg", new Vector2(960, 1480)), "camp/chicken_egg", new Vector2(0.5f, 1f));
+        string[] heroes = { "Wayde", "Lucius", "Selene" };
+        for (int i = 0; i < heroes.Length; i++)
+            HeroFigure.Build(Spot(page, heroes[i] + "Spot", new Vector2(160 + i * 120, 1190), 0.55f), heroes[i], 0, 0, 0);
+        Node(page, "Countdown", Anchor.Top, new Vector2(480, 160), new Vector2(0, 150)).AddImage("camp/countdown_panel");
+        Node(page, "HealButton", Anchor.Top, new Vector2(320, 160), new Vector2(0, 330)).AddImage("camp/heal_button");
+        SceneObject pack = Node(page, "Backpack", Anchor.BottomLeft, new Vector2(160, 160), new Vector2(40, -200));
+        pack.AddImage("camp/backpack");
+        Node(pack, "Badge", Anchor.TopRight, new Vector2(64, 64), new Vector2(10, -10)).AddImage("camp/badge");
         return page;
     }
 
