@@ -21,7 +21,10 @@ public static class CampArt
     public const string Badge = "camp/badge";
 
     /// <summary>The camp drawings that exist.</summary>
-    public static readonly string[] Drawn = Array.Empty<string>();
+    public static readonly string[] Drawn =
+    {
+        Background, Fire, Cauldron, Potion, Chicken, ChickenEgg, CountdownPanel, HealButton, Backpack, Badge,
+    };
 
     /// <summary>A stand-in: the sprite to borrow (none draws a flat block, or nothing for a sprite renderer) and its tint.</summary>
     private readonly record struct StandIn(string? Sprite, Color Tint);
