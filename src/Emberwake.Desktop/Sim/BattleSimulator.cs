@@ -172,15 +172,22 @@ public sealed class BattleSimulator : IDisposable
         while (_frames < end) Step();
     }
 
+    // Costs change only with a hero's level, which only a purchase changes: with the coins as they
+    // were last frame nothing new can be bought, and the costs need not be read again.
+    private long _coinsLooked = -1;
+
     private void BuyLevelUps()
     {
+        long coins = _infos.variables!.coins;
+        if (coins == _coinsLooked) return;
         while (true)
         {
             for (int i = 0; i < _levelUps.Length; i++) _costs[i] = _levelUps[i].costToNextLevel();
             int pick = IdlePlayer.ChooseLevelUp(_costs, _infos.variables!.coins);
-            if (pick < 0 || !_levelUps[pick].levelUp()) return;
+            if (pick < 0 || !_levelUps[pick].levelUp()) break;
             _infos.heroLvlUp(_levelUps[pick].heroName);
         }
+        _coinsLooked = _infos.variables.coins;
     }
 
     private int MaxLevel() => _infos.variables!.maxLevel;
