@@ -75,6 +75,12 @@ public sealed class BattleSimulator : IDisposable
     /// <summary>Game seconds played so far.</summary>
     public double SimulatedSeconds => _frames * Frame;
 
+    /// <summary>The level being fought; 0 before the battle is found.</summary>
+    public int Level => _infos?.Level ?? 0;
+
+    /// <summary>Game seconds of those spent between a defeat and the return to the battle.</summary>
+    public double CampSeconds { get; private set; }
+
     /// <summary>Wall seconds spent stepping the scene.</summary>
     public double WallSeconds { get; private set; }
 
@@ -224,6 +230,7 @@ public sealed class BattleSimulator : IDisposable
     private void Defeat()
     {
         int level = _infos.Level;
+        double fellAt = SimulatedSeconds;
         _frontierDefeats++;
         StepFor(CampOfferSeconds + Frame);
         GoToCamp();
@@ -231,6 +238,7 @@ public sealed class BattleSimulator : IDisposable
         int next = _player.AfterDefeat(level);
         if (next != level) _retreats.Add(new Retreat(level, next, SimulatedSeconds));
         ReturnToBattle(next);
+        CampSeconds += SimulatedSeconds - fellAt;
     }
 
     private void GoToCamp()

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Globalization;
+using System.Reflection;
 using Emberwake.Engine;
 using Emberwake.Scenes;
 
@@ -11,6 +13,9 @@ public static class SimCommand
 
     /// <summary>The scene holds no battle the simulator can play.</summary>
     public const int NoBattle = 7;
+
+    /// <summary>The game failed while it was being played.</summary>
+    public const int Failed = 1;
 
     /// <summary>The CSV file or the plot could not be written.</summary>
     public const int OutputFailed = 8;
@@ -32,8 +37,19 @@ public static class SimCommand
             output.WriteLine(SimOptions.Usage);
             return ExitCodes.Ok;
         }
+        // Said now rather than after a long run whose results would then have nowhere to go.
+        foreach ((string option, string? file) in new[] { ("--csv", options.CsvFile), ("--plot", options.PlotFile) })
+        {
+            if (file == null) continue;
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(file));
+            if (folder != null && Directory.Exists(folder)) continue;
+            errors.WriteLine($"Emberwake sim: {option} {file}: the folder {folder} does not exist.");
+            return ExitCodes.BadOptions;
+        }
 
         CultureInfo invariant = CultureInfo.InvariantCulture;
+        if (typeof(Scene).Assembly.GetCustomAttribute<DebuggableAttribute>() is { IsJITOptimizerDisabled: true })
+            errors.WriteLine("sim: this is a Debug build, which plays about half as fast as a Release one (dotnet run -c Release --project src/Emberwake.Desktop -- sim ...).");
         using var sim = new BattleSimulator(options, buildScene, GameScene.Name);
         sim.Started += () => output.WriteLine(SimReport.Header);
         sim.RowCleared += row => output.WriteLine(SimReport.Line(row));
@@ -48,12 +64,19 @@ public static class SimCommand
             errors.WriteLine($"Emberwake sim: {e.Message}");
             return NoBattle;
         }
+        catch (Exception e)
+        {
+            // A fault of the game itself: the table so far would not be worth trusting.
+            errors.WriteLine($"Emberwake sim: the battle failed after {SimReport.Duration(sim.SimulatedSeconds)} of simulated time, fighting level {sim.Level}:");
+            errors.WriteLine(e.ToString());
+            return Failed;
+        }
 
         if (sim.GaveUpAt is { } stuck)
             output.WriteLine($"Level {stuck} was not cleared within {SimReport.Duration(options.GiveUpAfterSeconds)} of simulated time; the run stops there.");
         double speed = sim.WallSeconds > 0 ? sim.SimulatedSeconds / sim.WallSeconds : 0;
         output.WriteLine(string.Create(invariant,
-            $"Simulated {SimReport.Duration(sim.SimulatedSeconds)} in {sim.WallSeconds:0.00} s: {speed:#,0} simulated seconds per wall second."));
+            $"Simulated {SimReport.Duration(sim.SimulatedSeconds)} ({SimReport.Duration(sim.CampSeconds)} of it at the camp) in {sim.WallSeconds:0.00} s: {speed:#,0} simulated seconds per wall second."));
 
         try
         {

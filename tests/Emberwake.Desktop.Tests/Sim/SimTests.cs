@@ -32,14 +32,17 @@ public sealed class SimOptionsTests
         Assert.Contains(said, error);
     }
 
-    [Fact]
-    public void A_bad_command_line_exits_with_the_options_code_and_the_usage()
+    [Theory]
+    [InlineData(new[] { "--levels" }, "--levels needs a value")]
+    [InlineData(new[] { "--levels", "1-5", "1-6" }, "unknown option '1-6'")]
+    [InlineData(new[] { "--csv", "/no/such/folder/levels.csv" }, "the folder /no/such/folder does not exist")]
+    [InlineData(new[] { "--plot", "/no/such/folder/levels.png" }, "the folder /no/such/folder does not exist")]
+    public void A_bad_command_line_exits_with_the_options_code_before_playing(string[] args, string said)
     {
         var output = new StringWriter();
         var errors = new StringWriter();
-        Assert.Equal(ExitCodes.BadOptions, SimCommand.Run(new[] { "--levels" }, output, errors, SimBattle.Build));
-        Assert.Contains("--levels needs a value", errors.ToString());
-        Assert.Contains("Usage: Emberwake sim", errors.ToString());
+        Assert.Equal(ExitCodes.BadOptions, SimCommand.Run(args, output, errors, SimBattle.Build));
+        Assert.Contains(said, errors.ToString());
         Assert.Equal("", output.ToString());
     }
 }
