@@ -23,8 +23,11 @@ public sealed class BattleSimulator : IDisposable
     /// <summary>The campfire offer follows the last hero's fall by this long.</summary>
     public const double CampOfferSeconds = 0.5;
 
-    /// <summary>Frames between two progress reports' checks of the wall clock (ten simulated minutes).</summary>
+    /// <summary>Frames between two looks at the wall clock for a progress report (ten simulated minutes).</summary>
     private const long ProgressFrames = 60 * 600;
+
+    /// <summary>Wall seconds between two progress reports.</summary>
+    private const double ProgressEverySeconds = 2;
 
     private static readonly string[] HeroOrder = { "Lucius", "Wayde", "Selene" };
 
@@ -81,6 +84,9 @@ public sealed class BattleSimulator : IDisposable
     /// <summary>Game seconds of those spent between a defeat and the return to the battle.</summary>
     public double CampSeconds { get; private set; }
 
+    /// <summary>Rests after which the party was not healed by the scene's camp, so the simulator healed it.</summary>
+    public int StandInHeals { get; private set; }
+
     /// <summary>Wall seconds spent stepping the scene.</summary>
     public double WallSeconds { get; private set; }
 
@@ -93,7 +99,7 @@ public sealed class BattleSimulator : IDisposable
     /// <summary>Raised with each reported level as it is cleared.</summary>
     public event Action<LevelRow>? RowCleared;
 
-    /// <summary>Raised about once per wall second on a long run.</summary>
+    /// <summary>Raised every two wall seconds or so on a long run.</summary>
     public event Action<SimProgress>? Progress;
 
     /// <summary>
@@ -109,6 +115,7 @@ public sealed class BattleSimulator : IDisposable
 
         var wall = Stopwatch.StartNew();
         double lastReport = 0;
+        long nextLook = ProgressFrames;
         _frontier = MaxLevel();
         _frontierSince = SimulatedSeconds;
         ReturnToBattle(_infos.Level);
@@ -121,8 +128,10 @@ public sealed class BattleSimulator : IDisposable
                 GaveUpAt = _frontier;
                 break;
             }
-            if (_frames % ProgressFrames == 0 && wall.Elapsed.TotalSeconds - lastReport >= 1)
+            if (_frames >= nextLook)
             {
+                nextLook = _frames + ProgressFrames;
+                if (wall.Elapsed.TotalSeconds - lastReport < ProgressEverySeconds) continue;
                 lastReport = wall.Elapsed.TotalSeconds;
                 Progress?.Invoke(new SimProgress(_frontier, _options.LastLevel, SimulatedSeconds, lastReport));
             }
@@ -261,6 +270,7 @@ public sealed class BattleSimulator : IDisposable
         long end = _frames + (long)Math.Ceiling(CampHealSeconds / Frame);
         while (_frames < end && !PartyFull()) Step();
         if (PartyFull()) return;
+        StandInHeals++;
         foreach (Player p in _party) p.ressurect(1f);
     }
 

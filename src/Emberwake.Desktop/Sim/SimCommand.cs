@@ -72,6 +72,8 @@ public static class SimCommand
             return Failed;
         }
 
+        if (sim.StandInHeals > 0)
+            errors.WriteLine($"sim: the camp of this scene left the party hurt {sim.StandInHeals} time(s); the simulator healed it as the camp would after {BattleSimulator.CampHealSeconds:0} s.");
         if (sim.GaveUpAt is { } stuck)
             output.WriteLine($"Level {stuck} was not cleared within {SimReport.Duration(options.GiveUpAfterSeconds)} of simulated time; the run stops there.");
         double speed = sim.WallSeconds > 0 ? sim.SimulatedSeconds / sim.WallSeconds : 0;

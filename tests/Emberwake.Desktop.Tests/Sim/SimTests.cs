@@ -128,8 +128,10 @@ public sealed class BattleSimulatorTests
         Assert.Equal(4, sim.GaveUpAt);
         Retreat first = sim.Retreats[0];
         Assert.Equal((4, 3), (first.From, first.To));
-        // Two falls at level 4, each followed by a rest of the camp's 90 seconds, come before it.
+        // Two falls at level 4, each followed by a rest of the camp's 90 seconds, come before it;
+        // this battle's camp is empty, so the simulator healed the party each time.
         Assert.True(first.AtSeconds - sim.Rows[^1].TotalSeconds >= 2 * BattleSimulator.CampHealSeconds);
+        Assert.True(sim.StandInHeals >= 2);
         Assert.All(sim.Retreats, r => Assert.Equal((4, 3), (r.From, r.To)));
     }
 
