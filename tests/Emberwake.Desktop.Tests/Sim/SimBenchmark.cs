@@ -3,15 +3,6 @@ using Xunit.Abstractions;
 
 namespace Emberwake.Desktop.Tests.Sim;
 
-/// <summary>Runs only when asked for (EMBERWAKE_BENCH=1): it measures, it does not judge.</summary>
-public sealed class BenchmarkFactAttribute : FactAttribute
-{
-    public BenchmarkFactAttribute()
-    {
-        if (Environment.GetEnvironmentVariable("EMBERWAKE_BENCH") != "1") Skip = "a benchmark; run with EMBERWAKE_BENCH=1 and -c Release";
-    }
-}
-
 /// <summary>
 /// The simulator's throughput on the small battle of these tests, each figure after warm-up runs
 /// so that it is of compiled code: <c>EMBERWAKE_BENCH=1 dotnet test -c Release --filter SimBenchmark
