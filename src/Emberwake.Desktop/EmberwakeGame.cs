@@ -19,11 +19,11 @@ public sealed class EmberwakeGame : Game
 {
     private readonly LaunchOptions _options;
     private readonly string _dataFolder;
-    private readonly RotatingLog _log;
+    private RotatingLog _log = null!;
     private readonly GraphicsDeviceManager _graphics;
     private readonly Stopwatch _sinceStart = Stopwatch.StartNew();
     private readonly StopwatchTimeSource _wallClock = new();
-    private readonly Task _setUp;
+    private Task? _setUp;
     private DesktopDevice _device = null!;
     private GameRuntime _runtime = null!;
     private RunActivation? _activation;
@@ -37,16 +37,26 @@ public sealed class EmberwakeGame : Game
     private LocalServices? _ownedServices;
     private volatile bool _exitRequested;
     private bool _escapeWasDown;
+
+    /// <summary>The keyboard keys the game reads besides Escape.</summary>
+    private static readonly (Keys Key, GameKey Game)[] KeyMap =
+    {
+        (Keys.Space, GameKey.Space),
+        (Keys.Left, GameKey.Left),
+        (Keys.Right, GameKey.Right),
+        (Keys.I, GameKey.DevelopmentItem),
+    };
+
+    private readonly bool[] _keysWereDown = new bool[KeyMap.Length];
     private int _lastWheel;
     private bool _screenshotTaken;
     private bool _firstFrameDrawn;
     private readonly FrameStats? _frameStats = FrameStats.FromEnvironment();
 
-    public EmberwakeGame(LaunchOptions options, string dataFolder, RotatingLog log)
+    public EmberwakeGame(LaunchOptions options, string dataFolder)
     {
         _options = options;
         _dataFolder = dataFolder;
-        _log = log;
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.Width,
@@ -59,7 +69,16 @@ public sealed class EmberwakeGame : Game
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Emberwake";
-        // The run is set up on a worker thread while MonoGame opens the window and its device.
+    }
+
+    /// <summary>
+    /// Starts setting up the run on a worker thread, while MonoGame opens the window and its
+    /// device; called once the data folder is known to be usable and is ours.
+    /// </summary>
+    public void SetUp(RotatingLog log)
+    {
+        if (_setUp != null) throw new InvalidOperationException("The run is already being set up.");
+        _log = log;
         _setUp = Task.Run(CreateRun);
     }
 
@@ -92,8 +111,11 @@ public sealed class EmberwakeGame : Game
         if (_options.SaveStress) SaveStress.Attach(_runtime, _ownedServices, Console.Out);
 
         _runtime.State.Get<Scenes.GalleryScene.Options>().StartPage = _options.GalleryPage - 1;
+        _runtime.State.Get<Scenes.GameScene.Options>().StartLevel = _options.Level;
         GameBoot.RegisterScenes(_runtime);
-        _firstScene = _runtime.Scenes.Build(_options.Gallery ? GameBoot.GalleryScene : GameBoot.FirstScene);
+        // A development start at a chosen level goes straight to the battle, on the saves of this device.
+        string first = _options.Gallery ? GameBoot.GalleryScene : _options.Level != null ? GameBoot.BattleScene : GameBoot.FirstScene;
+        _firstScene = _runtime.Scenes.Build(first);
         _firstSprites = ScenePreloader.SpritesOf(_firstScene);
         _art.Prepare(_firstSprites);
         _log.Log($"Emberwake started: data folder {_dataFolder}, seed {seed}{(_options.Dev ? ", development build" : "")}.");
@@ -107,6 +129,7 @@ public sealed class EmberwakeGame : Game
 
     protected override void LoadContent()
     {
+        if (_setUp == null) throw new InvalidOperationException("SetUp must be called before the game runs.");
         _setUp.GetAwaiter().GetResult(); // a failure in the set-up surfaces here, on the main thread
         _activation = _runtime.Activate();
         // An awaiting component resumes in a frame, on this thread, rather than on a pool thread.
@@ -134,9 +157,9 @@ public sealed class EmberwakeGame : Game
 
     protected override void Update(GameTime gameTime)
     {
-        _frameStats?.BeginFrame();
         _device.ApplyPending();
         _device.WaitForNextFrame();
+        _frameStats?.BeginFrame(); // after the pacing wait: the frame's own work is measured, not the idle time
         double now = _wallClock.Seconds;
         double elapsed = now - _lastFrameAt;
         _lastFrameAt = now;
@@ -159,9 +182,18 @@ public sealed class EmberwakeGame : Game
         _runtime.Input.ScrollDelta = -(wheel - _lastWheel) / 120f;
         _lastWheel = wheel;
 
-        bool escapeDown = IsActive && Keyboard.GetState().IsKeyDown(Keys.Escape);
+        KeyboardState keys = Keyboard.GetState();
+        bool escapeDown = IsActive && keys.IsKeyDown(Keys.Escape);
         _runtime.Input.BackKeyPressed = escapeDown && !_escapeWasDown;
         _escapeWasDown = escapeDown;
+
+        // A key counts once when it goes down; holding it does not repeat.
+        for (int i = 0; i < KeyMap.Length; i++)
+        {
+            bool down = IsActive && keys.IsKeyDown(KeyMap[i].Key);
+            if (down && !_keysWereDown[i]) _runtime.Input.PressKey(KeyMap[i].Game);
+            _keysWereDown[i] = down;
+        }
     }
 
     protected override void Draw(GameTime gameTime)

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Emberwake.Desktop;
+using Emberwake.Desktop.Hosting;
 using Emberwake.Platform;
 using Emberwake.Platform.Local;
 
@@ -22,30 +23,21 @@ if (options.Help)
 }
 
 string dataFolder = DataFolder.Resolve(options.DataDir);
-if (DataFolder.CheckWritable(dataFolder) is { } why)
+// The folder's checks only touch the disk, so they run while the window is being made; nothing
+// reads or writes the folder, and the window does not show, until they have passed.
+Task<FolderCheck> checking = Task.Run(() => FolderCheck.Run(dataFolder));
+using var game = new EmberwakeGame(options, dataFolder);
+FolderCheck folder = checking.GetAwaiter().GetResult();
+using DataFolderLock? folderLock = folder.Lock;
+if (!folder.Passed)
 {
-    Console.Error.WriteLine($"Emberwake cannot write its data folder {dataFolder}: {why}");
-    Console.Error.WriteLine("Saves would be lost, so the game does not start. Choose another folder with --data-dir DIR.");
-    return ExitCodes.DataFolderUnusable;
+    Console.Error.WriteLine(folder.Problem);
+    Console.Error.WriteLine(folder.Advice);
+    return folder.ExitCode;
 }
-using DataFolderLock? folderLock = DataFolderLock.TryAcquire(dataFolder, out string? lockError);
-if (folderLock == null)
-{
-    Console.Error.WriteLine($"Emberwake cannot use its data folder {dataFolder}: {lockError}");
-    Console.Error.WriteLine("Close the other copy first, or give this one its own folder with --data-dir DIR.");
-    return ExitCodes.DataFolderInUse;
-}
-if (DataFolder.FindUnopenable(dataFolder) is { } blocked)
-{
-    Console.Error.WriteLine($"Emberwake cannot open its saved file {blocked.File}: {blocked.Reason}");
-    Console.Error.WriteLine("The file is left as it is, so nothing in it is lost. Make it readable again and restart the game.");
-    return ExitCodes.DataFolderUnusable;
-}
-// The folder is ours now: what a crash left half-written can go.
-AtomicFile.Disk.SweepTemporaries(dataFolder);
 
 using var log = new RotatingLog(dataFolder);
-using var game = new EmberwakeGame(options, dataFolder, log);
+game.SetUp(log);
 
 // Asked to stop by the system or the terminal: close as the window's close button does, saving first.
 void StopGracefully(PosixSignalContext context)

@@ -11,6 +11,8 @@ public static class GameBoot
 
     public const string GalleryScene = Scenes.GalleryScene.Name;
 
+    public const string BattleScene = GameScene.Name;
+
     public static void RegisterScenes(GameRuntime runtime)
     {
         runtime.Scenes.Register(LoginScene.Name, LoginScene.Build);

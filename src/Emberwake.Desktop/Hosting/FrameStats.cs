@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Emberwake.Desktop.Hosting;
 
@@ -6,7 +7,9 @@ namespace Emberwake.Desktop.Hosting;
 /// Frame measurements for the benchmark, on when <c>EMBERWAKE_FRAME_STATS=N</c> is set: over every
 /// window of N frames it prints the mean and max main-thread milliseconds per frame (from the start
 /// of Update to the end of Draw), the bytes allocated per frame on the main thread and the frames
-/// per second.
+/// per second. Besides the wall time it prints the main thread's own CPU time: under a software
+/// renderer the wall time also holds the waits for the rasteriser's threads, which a GPU would
+/// take off the main thread.
 /// </summary>
 public sealed class FrameStats
 {
@@ -14,6 +17,8 @@ public sealed class FrameStats
     private readonly Stopwatch _wall = Stopwatch.StartNew();
     private long _frameStart;
     private long _allocStart;
+    private double _cpuStart;
+    private double _sumCpuMs, _maxCpuMs;
     private bool _inFrame;
     private int _frames;
     private double _sumMs, _maxMs;
@@ -31,6 +36,7 @@ public sealed class FrameStats
     {
         _frameStart = Stopwatch.GetTimestamp();
         _allocStart = GC.GetAllocatedBytesForCurrentThread();
+        _cpuStart = ThreadCpuMs();
         _inFrame = true;
     }
 
@@ -40,17 +46,40 @@ public sealed class FrameStats
         if (!_inFrame) return; // a draw without an update (MonoGame may draw twice)
         _inFrame = false;
         double ms = Stopwatch.GetElapsedTime(_frameStart).TotalMilliseconds;
+        double cpuMs = ThreadCpuMs() - _cpuStart;
         _allocated += GC.GetAllocatedBytesForCurrentThread() - _allocStart;
+        _sumCpuMs += cpuMs;
+        _maxCpuMs = Math.Max(_maxCpuMs, cpuMs);
         _sumMs += ms;
         _maxMs = Math.Max(_maxMs, ms);
         if (++_frames < _window) return;
         double now = _wall.Elapsed.TotalSeconds;
         double fps = _frames / Math.Max(1e-6, now - _windowStartSeconds);
         Console.WriteLine(FormattableString.Invariant(
-            $"frame-stats frames {_frames} mean-ms {_sumMs / _frames:0.000} max-ms {_maxMs:0.000} alloc-bytes-per-frame {_allocated / (double)_frames:0.0} fps {fps:0.0}"));
+            $"frame-stats frames {_frames} mean-ms {_sumMs / _frames:0.000} max-ms {_maxMs:0.000} alloc-bytes-per-frame {_allocated / (double)_frames:0.0} fps {fps:0.0} cpu-mean-ms {_sumCpuMs / _frames:0.000} cpu-max-ms {_maxCpuMs:0.000}"));
         _frames = 0;
         _sumMs = _maxMs = 0;
+        _sumCpuMs = _maxCpuMs = 0;
         _allocated = 0;
         _windowStartSeconds = now;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
+
+    [DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int ClockGetTime(int clock, out TimeSpec time);
+
+    private const int ClockThreadCpuTime = 3;
+
+    /// <summary>CPU time of the calling thread in ms, or NaN where the clock is not there (not Linux).</summary>
+    private static double ThreadCpuMs()
+    {
+        if (!OperatingSystem.IsLinux()) return double.NaN;
+        return ClockGetTime(ClockThreadCpuTime, out TimeSpec t) == 0 ? t.Seconds * 1e3 + t.Nanoseconds / 1e6 : double.NaN;
     }
 }

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Runtime.CompilerServices;
 using Emberwake.Engine;
 using FontStashSharp;
 
@@ -42,6 +44,9 @@ public sealed class Fonts : ITextMeasurer, IDisposable
     /// Plain glyphs as the library draws them; for the stroked effect, the glyph's silhouette grown
     /// by a round pen of the effect's width, in white, so the draw's colour becomes the outline's.
     /// </summary>
+    // Optimised at once: the first screen's title is outlined, and at the first tier this loop held
+    // the first frame back by tens of milliseconds.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void RenderGlyph(byte[] input, byte[] output, GlyphRenderOptions options)
     {
         int r = options.EffectAmount;
@@ -51,30 +56,68 @@ public sealed class Fonts : ITextMeasurer, IDisposable
             return;
         }
         int w = options.Size.X, h = options.Size.Y;
+        int[] grown = ArrayPool<int>.Shared.Rent(w * h);
+        Grow(input, w, h, r, grown);
+        for (int i = 0; i < w * h; i++)
+        {
+            int o = i * 4;
+            byte a = (byte)grown[i];
+            // White, so the draw's colour becomes the outline's; premultiplied, every channel equals the alpha.
+            output[o] = output[o + 1] = output[o + 2] = options.PremultiplyAlpha ? a : (byte)255;
+            output[o + 3] = a;
+        }
+        ArrayPool<int>.Shared.Return(grown);
+    }
+
+    /// <summary>
+    /// The glyph's coverage grown by a round pen of radius <paramref name="r"/>: each pixel takes the
+    /// strongest inked pixel within reach, weakened by how far the pen's rim is from it.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal static void Grow(byte[] input, int w, int h, int r, int[] grown)
+    {
+        int side = 2 * r + 1;
+        float[] pen = Pen(r);
+        Array.Clear(grown, 0, w * h);
+        // Each inked pixel stamps the pen around itself, keeping the strongest value per pixel. A
+        // solid pixel whose four neighbours are solid stamps nothing new beyond itself: for every
+        // other pixel of its pen, one of those neighbours is nearer, so it is covered at least as much.
         for (int y = 0; y < h; y++)
         for (int x = 0; x < w; x++)
         {
-            int best = 0;
-            for (int dy = -r; dy <= r && best < 255; dy++)
+            int i = y * w + x;
+            int v = input[i];
+            if (v == 0) continue;
+            if (v == 255 && x > 0 && x < w - 1 && y > 0 && y < h - 1
+                && input[i - 1] == 255 && input[i + 1] == 255 && input[i - w] == 255 && input[i + w] == 255)
             {
-                int yy = y + dy;
-                if (yy < 0 || yy >= h) continue;
-                for (int dx = -r; dx <= r; dx++)
+                if (grown[i] < 255) grown[i] = 255;
+                continue;
+            }
+            int y0 = Math.Max(-r, -y), y1 = Math.Min(r, h - 1 - y);
+            int x0 = Math.Max(-r, -x), x1 = Math.Min(r, w - 1 - x);
+            for (int dy = y0; dy <= y1; dy++)
+            {
+                int row = (y + dy) * w + x, penRow = (dy + r) * side + r;
+                for (int dx = x0; dx <= x1; dx++)
                 {
-                    int xx = x + dx;
-                    if (xx < 0 || xx >= w) continue;
-                    // A pen with a soft rim: full inside the radius, fading over its last pixel.
-                    float cover = Math.Clamp(r + 0.5f - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f);
-                    if (cover <= 0) continue;
-                    int v = (int)(input[yy * w + xx] * cover);
-                    if (v > best) best = v;
+                    int value = (int)(v * pen[penRow + dx]);
+                    if (value > grown[row + dx]) grown[row + dx] = value;
                 }
             }
-            int o = (y * w + x) * 4;
-            byte a = (byte)best;
-            // Premultiplied white: every channel equals the alpha.
-            output[o] = output[o + 1] = output[o + 2] = output[o + 3] = options.PremultiplyAlpha ? a : (byte)255;
-            if (!options.PremultiplyAlpha) output[o + 3] = a;
         }
     }
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<int, float[]> Pens = new();
+
+    /// <summary>A round pen of radius r with a soft rim: full inside the radius, fading over its last pixel.</summary>
+    private static float[] Pen(int r) => Pens.GetOrAdd(r, static r =>
+    {
+        int side = 2 * r + 1;
+        var pen = new float[side * side];
+        for (int dy = -r; dy <= r; dy++)
+        for (int dx = -r; dx <= r; dx++)
+            pen[(dy + r) * side + dx + r] = Math.Clamp(r + 0.5f - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f);
+        return pen;
+    });
 }

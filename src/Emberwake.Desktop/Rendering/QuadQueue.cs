@@ -24,6 +24,7 @@ internal sealed class QuadQueue : IFontStashRenderer
 
     private readonly GraphicsDevice _device;
     private Quad[] _quads = new Quad[1024];
+    private long[] _order = new long[1024]; // draw-order keys, each ending in its quad's index
     private int _count;
     private readonly List<Texture2D> _textures = new();
     private int[] _cellLayer = Array.Empty<int>(); // top layer + 1; 0 for an empty cell
@@ -89,8 +90,13 @@ internal sealed class QuadQueue : IFontStashRenderer
             }
         }
 
-        if (_count == _quads.Length) Array.Resize(ref _quads, _count * 2);
-        _quads[_count] = new Quad(texture, position, source, color, rotation, origin, scale, effects, layer, tex, _count);
+        if (_count == _quads.Length)
+        {
+            Array.Resize(ref _quads, _count * 2);
+            Array.Resize(ref _order, _count * 2);
+        }
+        _quads[_count] = new Quad(texture, position, source, color, rotation, origin, scale, effects);
+        _order[_count] = OrderKey(layer, tex, _count);
         _count++;
     }
 
@@ -98,11 +104,13 @@ internal sealed class QuadQueue : IFontStashRenderer
     public void Flush(SpriteBatch batch)
     {
         if (_count == 0) return;
-        Span<Quad> quads = _quads.AsSpan(0, _count);
-        quads.Sort(DrawOrder);
+        // Sorting the keys alone (plain numbers) is several times faster than sorting the quads.
+        Span<long> order = _order.AsSpan(0, _count);
+        order.Sort();
         Texture2D? last = null;
-        foreach (ref readonly Quad q in quads)
+        foreach (long key in order)
         {
+            ref readonly Quad q = ref _quads[(int)(key & SequenceMask)];
             if (!ReferenceEquals(q.Texture, last)) Batches++;
             last = q.Texture;
             batch.Draw(q.Texture, q.Position, q.Source, q.Color, q.Rotation, q.Origin, q.Scale, q.Effects, 0f);
@@ -160,13 +168,13 @@ internal sealed class QuadQueue : IFontStashRenderer
 
     private readonly record struct Quad(
         Texture2D Texture, Vector2 Position, Rectangle Source, Color Color, float Rotation,
-        Vector2 Origin, Vector2 Scale, SpriteEffects Effects, int Layer, int TextureIndex, int Sequence);
+        Vector2 Origin, Vector2 Scale, SpriteEffects Effects);
 
-    // A cached delegate: sorting with a struct comparer would box it on every flush.
-    private static readonly Comparison<Quad> DrawOrder = static (a, b) =>
-    {
-        if (a.Layer != b.Layer) return a.Layer < b.Layer ? -1 : 1;
-        if (a.TextureIndex != b.TextureIndex) return a.TextureIndex < b.TextureIndex ? -1 : 1;
-        return a.Sequence.CompareTo(b.Sequence);
-    };
+    // Layer, then texture, then submission order, packed into one number: 21 bits of layer,
+    // 21 of texture and 21 of sequence, far more than a frame holds.
+    private const int FieldBits = 21;
+    private const long SequenceMask = (1L << FieldBits) - 1;
+
+    private static long OrderKey(int layer, int texture, int sequence) =>
+        ((long)layer << (2 * FieldBits)) | ((long)texture << FieldBits) | (uint)sequence;
 }

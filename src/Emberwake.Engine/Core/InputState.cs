@@ -19,6 +19,14 @@ public sealed class InputState
     /// <summary>The device back key went down this frame (Escape on the desktop).</summary>
     public bool BackKeyPressed { get; set; }
 
+    private readonly bool[] _keysPressed = new bool[Enum.GetValues<GameKey>().Length];
+
+    /// <summary>Whether <paramref name="key"/> went down this frame.</summary>
+    public bool KeyPressed(GameKey key) => _keysPressed[(int)key];
+
+    /// <summary>Reports that <paramref name="key"/> went down this frame (the host, or a test).</summary>
+    public void PressKey(GameKey key) => _keysPressed[(int)key] = true;
+
     /// <summary>Feeds the pointer's button state for this frame; edges are derived from the last frame.</summary>
     public void SetPointer(Vector2 position, bool held)
     {
@@ -34,6 +42,7 @@ public sealed class InputState
         PointerPressedThisFrame = false;
         PointerReleasedThisFrame = false;
         BackKeyPressed = false;
+        Array.Clear(_keysPressed);
         ScrollDelta = 0;
     }
 }

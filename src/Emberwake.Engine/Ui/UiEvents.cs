@@ -143,8 +143,17 @@ internal sealed class UiEvents
             }
             catch (Exception e) when (!_scene.Runtime.RethrowComponentErrors)
             {
-                _scene.Runtime.Log.Log($"{c.GetType().Name} on '{target.Name}' failed: {e}");
+                // Logged once per handler, however often the player presses it.
+                _scene.Runtime.Failures.Record(c.GetType(), HandlerMethod<T>.Name, e, $"on '{target.Name}'");
             }
         }
+    }
+
+    /// <summary>The handler method an interface stands for: IPointerClickHandler gives OnPointerClick.</summary>
+    private static class HandlerMethod<T>
+    {
+        public static readonly string Name = typeof(T).Name is { Length: > 8 } n && n[0] == 'I' && n.EndsWith("Handler", StringComparison.Ordinal)
+            ? "On" + n[1..^7]
+            : typeof(T).Name;
     }
 }

@@ -6,7 +6,7 @@ using static Emberwake.Ui.UiKit;
 
 namespace Emberwake.Core;
 
-/// <summary>The battle's top bar: what the player holds and where the party fights.</summary>
+/// <summary>The battle's top bar: what the player holds and where the party fights. It stays in view over the camp too.</summary>
 public sealed record BattleHud(Text Coins, Text Gems, Text Level, Text Stage)
 {
     /// <summary>Builds the top bar in <paramref name="hud"/>: the coin and gem counters, the level and the stage's name.</summary>
@@ -17,9 +17,10 @@ public sealed record BattleHud(Text Coins, Text Gems, Text Level, Text Stage)
         Text gems = Counter(hud, "GemCounter", "ui/icon_gem", new Vector2(410, 30));
         gems.SceneObject.AddComponent<GemAmount>();
 
-        Text level = Label(hud, "LevelText", "game.level", 60, Anchor.Top, new Vector2(700, 90), new Vector2(0, 250));
+        Text level = Label(hud, "LevelText", "game.level", 54, Anchor.Top, new Vector2(560, 70), new Vector2(0, 150));
         level.SceneObject.GetComponent<LocalizedText>()!.WatchArg(static () => CloudVariables.I?.level ?? 1);
-        Text stage = Label(hud, "StageName", "stage.forest", 48, Anchor.Top, new Vector2(700, 70), new Vector2(0, 330), Gold);
+        Text stage = Label(hud, "StageName", "stage.forest", 42, Anchor.Top, new Vector2(560, 56), new Vector2(0, 218), Gold);
+        stage.SceneObject.AddComponent<StageName>();
         return new BattleHud(coins, gems, level, stage);
     }
 
@@ -31,5 +32,20 @@ public sealed record BattleHud(Text Coins, Text Gems, Text Level, Text Stage)
         Node(counter, "Icon", Anchor.Left, new Vector2(110, 110), new Vector2(-10, 0)).AddImage(icon).PreserveAspect = true;
         SceneObject amount = Node(counter, "Amount", Anchor.Left, new Vector2(230, 80), new Vector2(110, 0));
         return amount.AddText("0", 54, align: TextAlign.Left);
+    }
+
+    /// <summary>Keeps the stage's name on the stage of the level being fought.</summary>
+    private sealed class StageName : Component
+    {
+        private LocalizedText? _label;
+
+        protected override void Awake() => _label = GetComponent<LocalizedText>();
+
+        protected override void Update()
+        {
+            if (_label == null || GameInfos.I is not { } infos) return;
+            int stage = infos.getWorldMonsterFromLevel(infos.Level)?.worldNumber ?? 1;
+            _label.Key = BattleScreenArt.Stages[Math.Clamp(stage, 1, BattleScreenArt.Stages.Length) - 1].NameKey;
+        }
     }
 }

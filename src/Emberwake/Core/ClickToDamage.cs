@@ -40,12 +40,13 @@ public sealed class ClickToDamage : Component
         if (monster != null)
         {
             monster.TakeDamage((int)MathF.Floor(amount), TapColor);
+            // The effect's place is drawn even without an effect to show, so a seeded run draws the same numbers either way.
+            int x = Random.Range(-30, 30);
+            int y = Random.Range(-30, 30);
             GameAssets? assets = GameAssets.I;
             if (effect != null && assets != null)
             {
                 SceneObject center = monster.centerObject ?? monster.SceneObject;
-                int x = Random.Range(-30, 30);
-                int y = Random.Range(-30, 30);
                 Scene?.Destroy(assets.createSpellEffectAtTarget(effect, center, x, y, 0, 0.8f, 0.8f, 1), 0.667f);
             }
         }

@@ -13,6 +13,9 @@ public sealed class CurrentLevel : Component
     public SceneObject? buttonForest, buttonCave, buttonMountain, buttonSwamp, buttonBridge, buttonCastle,
         buttonCemetery, buttonCastleInside, buttonLibrary, buttonDungeon, buttonSewer, buttonMill;
     public SceneObject? buttonTutorial;
+    /// <summary>The number of stages, each with its button.</summary>
+    public const int STAGES = 12;
+
     public int lastMap = -1;
     public SceneObject?[] buttonsArray = Array.Empty<SceneObject?>();
     private IKeyValueStore? _store;
@@ -44,7 +47,7 @@ public sealed class CurrentLevel : Component
     public void changeCurrentMapButton(int lvl)
     {
         int s = (int)Math.Ceiling(lvl / 60.0);
-        if (s < 1 || s > buttonsArray.Length) return;
+        if (s < 1 || s > STAGES || s > buttonsArray.Length) return;
         if (s == lastMap + 1) return;
         lastMap = s - 1;
         disableAll();

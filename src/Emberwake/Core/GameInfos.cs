@@ -1,4 +1,5 @@
 using Emberwake.Engine;
+using Emberwake.Equipment;
 using Emberwake.Services.Achievements;
 using Emberwake.Services.SaveVariables;
 using Emberwake.Spells;
@@ -9,7 +10,7 @@ namespace Emberwake.Core;
 /// The hub of the battle, on "GameStatus": the references of the scene, the two targeting
 /// questions, the currencies, and everything that follows a kill up to the next level.
 /// </summary>
-public sealed class GameInfos : Component
+public sealed class GameInfos : Component, ICurrencyPurse
 {
     public const string ObjectName = "GameStatus";
 
@@ -30,6 +31,7 @@ public sealed class GameInfos : Component
     public CloudVariables? variables;
     public Achievement? achievements;
     public Players? players;
+    public Inventory? inventory;
     public SceneObject? Fases;
     public LevelMonsterManager? levelMonsterManager;
     public Text? goldText, gemText;
@@ -58,16 +60,16 @@ public sealed class GameInfos : Component
     {
         variables = CloudVariables.I;
         achievements = Achievement.GetInstance();
+        // Sales pay their gems through the locked addition here.
+        if (inventory != null) inventory.purse ??= this;
     }
 
     protected override void Start()
     {
         variables ??= CloudVariables.I;
+        if (inventory != null) inventory.purse ??= this;
         monstersList.createMonstersList(name => Fases?.FindChild(name));
-        // A level no stage holds (a kill at the wrong moment, a damaged save) starts the game afresh.
-        int level = Level;
-        if (monstersList.stageOf(level) == null) level = 1;
-        SetLevel(level);
+        SetLevel(Level);
     }
 
     protected override void Update()
@@ -87,9 +89,14 @@ public sealed class GameInfos : Component
         text.Value = Currency.FormatCurrency(amount);
     }
 
-    /// <summary>Jumps to a level: stores it, shows its stage and replaces the monsters at once.</summary>
+    /// <summary>
+    /// Jumps to a level: stores it, shows its stage and replaces the monsters at once. A level that
+    /// no stage holds (721 saved by a kill at the wrong moment, 0, a damaged save) would leave the
+    /// slots empty with no kill to move on from, so it starts the game afresh at level 1.
+    /// </summary>
     public void SetLevel(int newLevel)
     {
+        if (monstersList.worldMonsters.Count > 0 && monstersList.stageOf(newLevel) == null) newLevel = 1;
         Level = newLevel;
         changeMap();
         levelMonsterManager?.RemoveMonsters();
@@ -160,15 +167,15 @@ public sealed class GameInfos : Component
     public void MonsterDied(int coins, int gems)
     {
         const int archerClass = 0, warriorClass = 1, witchClass = 2;
-        float goldA = BattleStandIns.getTotalPassiveFor(BattleStandIns.BONUS_GOLD, archerClass);
-        float goldW = BattleStandIns.getTotalPassiveFor(BattleStandIns.BONUS_GOLD, warriorClass);
-        float goldS = BattleStandIns.getTotalPassiveFor(BattleStandIns.BONUS_GOLD, witchClass);
-        float cdA = BattleStandIns.getTotalPassiveFor(BattleStandIns.COOLDOWN_REDUCTION_ON_KILL, archerClass);
-        float cdW = BattleStandIns.getTotalPassiveFor(BattleStandIns.COOLDOWN_REDUCTION_ON_KILL, warriorClass);
-        float cdS = BattleStandIns.getTotalPassiveFor(BattleStandIns.COOLDOWN_REDUCTION_ON_KILL, witchClass);
-        float healA = BattleStandIns.getTotalPassiveFor(BattleStandIns.RESTORE_ON_KILL, archerClass);
-        float healW = BattleStandIns.getTotalPassiveFor(BattleStandIns.RESTORE_ON_KILL, warriorClass);
-        float healS = BattleStandIns.getTotalPassiveFor(BattleStandIns.RESTORE_ON_KILL, witchClass);
+        float goldA = Total(PassiveSpell.BONUS_GOLD, EquipClass.archer);
+        float goldW = Total(PassiveSpell.BONUS_GOLD, EquipClass.warrior);
+        float goldS = Total(PassiveSpell.BONUS_GOLD, EquipClass.witch);
+        float cdA = Total(PassiveSpell.COOLDOWN_REDUCTION_ON_KILL, EquipClass.archer);
+        float cdW = Total(PassiveSpell.COOLDOWN_REDUCTION_ON_KILL, EquipClass.warrior);
+        float cdS = Total(PassiveSpell.COOLDOWN_REDUCTION_ON_KILL, EquipClass.witch);
+        float healA = Total(PassiveSpell.RESTORE_ON_KILL, EquipClass.archer);
+        float healW = Total(PassiveSpell.RESTORE_ON_KILL, EquipClass.warrior);
+        float healS = Total(PassiveSpell.RESTORE_ON_KILL, EquipClass.witch);
 
         long bonus = (long)((goldA + goldW + goldS) * coins);
         addCurrencies(coins + bonus, gems);
@@ -194,6 +201,8 @@ public sealed class GameInfos : Component
         HealOnKill(warrior, healW);
         HealOnKill(witch, healS);
     }
+
+    private float Total(PassiveSpell passive, EquipClass usedBy) => inventory?.getTotalPassiveFor(passive, usedBy) ?? 0f;
 
     private static void HealOnKill(HeroStats? hero, float total)
     {
@@ -268,14 +277,18 @@ public sealed class GameInfos : Component
         lock (_lock)
         {
             if (variables == null) return false;
-            long c = (long)MathF.Abs(coins);
-            long g = (long)MathF.Abs(gems);
+            long c = Positive(coins);
+            long g = Positive(gems);
             if (variables.coins < c || variables.gems < g) return false;
             if (c != 0) variables.coins -= c;
             if (g != 0) variables.gems -= g;
             return true;
         }
     }
+
+    // Through single precision, as the amounts are compared; held at the most that can be held, so
+    // the largest negative amount cannot come back negative and be added instead of taken.
+    private static long Positive(long amount) => (long)MathF.Min(MathF.Abs(amount), MAX_CURRENCY);
 
     /// <summary>The stage that holds a level (0: the current one); null when none does.</summary>
     public WorldMonsters? getWorldMonsterFromLevel(int lvl) => monstersList.stageOf(lvl == 0 ? Level : lvl);

@@ -1,4 +1,5 @@
 using Emberwake.Engine;
+using Emberwake.Equipment;
 using Emberwake.Services.SaveVariables;
 using Emberwake.Spells;
 
@@ -67,26 +68,36 @@ public sealed class HeroStats : Component
     /// <summary>On creation every hero stands at full health.</summary>
     protected override void Start()
     {
+        infos ??= GameInfos.I;
+        variables ??= CloudVariables.I;
         Refresh();
         currentHealth = maxHealth;
     }
 
     protected override void Update() => Refresh();
 
+    /// <summary>What the hero wears and what it adds; none outside a battle (no bonuses).</summary>
+    public Inventory? inventory => infos?.inventory;
+
     /// <summary>The per-frame refresh, in its order: the five passive totals, then armor, health and damage.</summary>
     public void Refresh()
     {
-        int c = BattleStandIns.getFromName(heroName);
-        criticalChanceBoostItem = BattleStandIns.getTotalPassiveFor(BattleStandIns.CRITICAL_CHANCE, c);
-        criticalDamageBoostItem = BattleStandIns.getTotalPassiveFor(BattleStandIns.CRITICAL_DAMAGE, c);
-        defenseBoostItem = BattleStandIns.getTotalPassiveFor(BattleStandIns.DEFENSE_BONUS, c);
-        attackSpeedBoostItem = BattleStandIns.getTotalPassiveFor(BattleStandIns.ATTACK_SPEED_BONUS, c);
-        dodgeBoostItem = BattleStandIns.getTotalPassiveFor(BattleStandIns.DODGE_BONUS, c);
+        Inventory? inv = inventory;
+        EquipClass c = Inventory.getFromName(heroName);
+        criticalChanceBoostItem = Total(inv, PassiveSpell.CRITICAL_CHANCE, c);
+        criticalDamageBoostItem = Total(inv, PassiveSpell.CRITICAL_DAMAGE, c);
+        defenseBoostItem = Total(inv, PassiveSpell.DEFENSE_BONUS, c);
+        attackSpeedBoostItem = Total(inv, PassiveSpell.ATTACK_SPEED_BONUS, c);
+        dodgeBoostItem = Total(inv, PassiveSpell.DODGE_BONUS, c);
         int lvl = level;
-        armor = BattleStandIns.getHeroArmor(lvl, heroName) * (1 + defenseBoostItem);
-        maxHealth = BattleStandIns.getHeroMaxHealth(lvl, lifePerLevel);
-        damage = BattleStandIns.getHeroDamage(lvl, dmgPerLevel);
+        armor = BalanceFormulas.getHeroArmor(lvl, inv, heroName) * (1 + defenseBoostItem);
+        maxHealth = MaxHealthAt(lvl);
+        damage = BalanceFormulas.getHeroDamage(lvl, (int)dmgPerLevel, inv, heroName);
     }
+
+    private static float Total(Inventory? inv, PassiveSpell passive, EquipClass c) => inv?.getTotalPassiveFor(passive, c) ?? 0f;
+
+    private float MaxHealthAt(int heroLevel) => BalanceFormulas.getHeroMaxHealth(heroLevel, (int)lifePerLevel, inventory, heroName);
 
     public bool isDead() => currentHealth <= 0;
 
@@ -96,16 +107,17 @@ public sealed class HeroStats : Component
     /// </summary>
     public void increaseLevel(int amount)
     {
-        float old = BattleStandIns.getHeroMaxHealth(level, lifePerLevel);
+        float old = MaxHealthAt(level);
         level = level + amount;
-        if (!isDead()) restoreHealth(BattleStandIns.getHeroMaxHealth(level, lifePerLevel) - old);
+        if (!isDead()) restoreHealth(MaxHealthAt(level) - old);
     }
 
     /// <summary>The damage of one hit: the helmet's attack bonus, then the critical roll.</summary>
     public float getDamage()
     {
         float r = Random.Value;
-        float d = damage * (1 + 0f /* the worn helmet's attack bonus */);
+        // The helmet's bonus is already part of damage; it counts a second time here, as the heroes were balanced with it.
+        float d = damage * (1 + (inventory?.getPassiveAttackRate(heroName) ?? 0f));
         if (r < criticalChance + criticalChanceSpell + criticalChanceBoostItem) return d * (1.5f + criticalDamageBoostItem);
         return d;
     }
@@ -116,7 +128,11 @@ public sealed class HeroStats : Component
     /// </summary>
     public float takeDamage(float damageTaken)
     {
-        float def = WornDef(helmetGuid, v => helmetGuid = v) + WornDef(bootsGuid, v => bootsGuid = v) + WornDef(armorGuid, v => armorGuid = v);
+        Inventory? inv = inventory;
+        // A worn id that no item has is cleared, but only once (an id already "0" is not written
+        // again) and never while the stored inventory could not be read: its items may still come back.
+        inv?.clearMissingWornIds(heroName);
+        float def = inv?.getTotalDefFor(Inventory.getFromName(heroName)) ?? 0;
         float r = Random.Value;
         float lost = Math.Clamp(damageTaken - armorFromSkill - armor - def, 0f, Math.Max(0f, currentHealth));
         if (r < dodgeChange) lost = 0;
@@ -124,19 +140,12 @@ public sealed class HeroStats : Component
         return lost;
     }
 
-    // A worn id that no item has is cleared, but only once (an id already "0" is not written again)
-    // and never while the stored inventory could not be read: its items may still come back.
-    private static float WornDef(string guid, Action<string> clear)
-    {
-        if (BattleStandIns.getByGuid(guid) is { } item) return item.def;
-        if (guid != "0" && !BattleStandIns.loadFailed) clear("0");
-        return 0f;
-    }
-
     /// <summary>Heals by what fits under the maximum; never takes health away, even from a hero above the maximum. Returns the amount healed.</summary>
     public float restoreHealth(float heal)
     {
-        float healed = Math.Max(0f, Math.Min(heal, maxHealth - currentHealth));
+        float healed = Math.Min(heal, maxHealth - currentHealth);
+        // Also no heal from a heal that is not a number.
+        if (!(healed > 0)) return 0;
         currentHealth += healed;
         return healed;
     }

@@ -16,7 +16,11 @@ public sealed class Monster : Component
     /// <summary>The template name the mimic's copy carries.</summary>
     public const string MimicCopyName = "Mimic(Clone)";
 
-    private static readonly Color BlinkDark = new(127, 0, 0, 230), BlinkBright = new(255, 0, 0, 230);
+    /// <summary>
+    /// The blink's tint: full red at 0.9 opacity. The blink steps through the values 127 and 255 for
+    /// red, but on the engine's 0-1 colour scale both lie beyond 1, so every step shows this same red.
+    /// </summary>
+    public static readonly Color BlinkRed = new(255, 0, 0, 230);
 
     /// <summary>The shared position counter of damage numbers, cycling -1, 0, 1; one per run.</summary>
     public sealed class PopupOffset { public int Value = -1; }
@@ -38,6 +42,10 @@ public sealed class Monster : Component
     public GameInfos? gameInfos;
     public EquipmentDropManager? dropManager;
     public Animator? animator;
+
+    /// <summary>This monster's own drop table (set on its template); empty for the monsters of the table.</summary>
+    public List<EquipDropChances> drops = new();
+
     public Prefab? spellEffectAttack;
     public SceneObject? centerObject;
     public int hits;
@@ -85,9 +93,9 @@ public sealed class Monster : Component
         int level = gameInfos?.Level ?? 1;
         isBoss = gameInfos?.isBossLevel(level) ?? false;
         int f = (gameInfos?.Resets ?? 0) + 1;
-        baseDamage = BattleStandIns.getMonsterDamage(f, level, isBoss);
-        maxHealth = BattleStandIns.getMonsterMaxHealth(f, level, isBoss);
-        coinReward = BattleStandIns.getMonsterCoinReward(f, level, isBoss);
+        baseDamage = BalanceFormulas.getMonsterDamage(f, level, isBoss);
+        maxHealth = BalanceFormulas.getMonsterMaxHealth(f, level, isBoss);
+        coinReward = BalanceFormulas.getMonsterCoinReward(f, level, isBoss);
         currentHealth = maxHealth;
     }
 
@@ -170,11 +178,11 @@ public sealed class Monster : Component
     private IEnumerator<Wait?> Blink()
     {
         yield return Wait.Seconds(0.1f);
-        Tint(BlinkDark);
+        Tint(BlinkRed);
         yield return Wait.Seconds(0.05f);
-        Tint(BlinkBright);
+        Tint(BlinkRed);
         yield return Wait.Seconds(0.05f);
-        Tint(BlinkDark);
+        Tint(BlinkRed);
         yield return Wait.Seconds(0.05f);
         Tint(Color.White);
         blinking = null;
@@ -213,7 +221,7 @@ public sealed class Monster : Component
             Scene?.Destroy(assets.createObjectAtTarget(visual, SceneObject, 0, 0, 1, 1, 1), 0.6f);
 
         bool mimic = SceneObject.Name == MimicCopyName;
-        object? item = dropManager?.createItem(isBoss, mimic ? 2 : 0, mimic ? 100 : 1, -1);
+        object? item = dropManager?.createItem(drops, isBoss, mimic ? 2 : 0, mimic ? 100 : 1, -1);
         if (item != null && assets != null)
         {
             assets.showNewItemDrop?.showNewItemDropPopup(item, true);

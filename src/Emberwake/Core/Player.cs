@@ -1,4 +1,5 @@
 using Emberwake.Engine;
+using Emberwake.Equipment;
 
 namespace Emberwake.Core;
 
@@ -8,13 +9,12 @@ namespace Emberwake.Core;
 /// </summary>
 public sealed class Player : Component
 {
-    private static readonly Color BlinkDark = new(127, 0, 0, 230), BlinkBright = new(255, 0, 0, 230);
-
     public HeroStats heroStats { get; private set; } = null!;
     public Lifebar? lifebar;
     public SceneObject? playerCenter;
     public GameInfos? gameInfos;
     public GameAssets? assets;
+    public Inventory? inventory;
 
     public float atkDelay;
     public Monster? monster;
@@ -32,6 +32,14 @@ public sealed class Player : Component
         heroStats = GetComponent<HeroStats>() ?? throw new InvalidOperationException($"'{SceneObject.Name}' has no HeroStats.");
         gameInfos = GameInfos.I;
         assets = GameAssets.I;
+        inventory = gameInfos?.inventory;
+    }
+
+    protected override void Start()
+    {
+        gameInfos ??= GameInfos.I;
+        assets ??= GameAssets.I;
+        inventory ??= gameInfos?.inventory;
     }
 
     /// <summary>When shown: untinted, no blink, and a small random start so the heroes do not swing together.</summary>
@@ -105,11 +113,12 @@ public sealed class Player : Component
     private IEnumerator<Wait?> Blink()
     {
         yield return Wait.Seconds(0.1f);
-        setEquipsColor(BlinkDark);
+        // The same steps as a monster's blink, so the same full red each time.
+        setEquipsColor(Monster.BlinkRed);
         yield return Wait.Seconds(0.05f);
-        setEquipsColor(BlinkBright);
+        setEquipsColor(Monster.BlinkRed);
         yield return Wait.Seconds(0.05f);
-        setEquipsColor(BlinkDark);
+        setEquipsColor(Monster.BlinkRed);
         yield return Wait.Seconds(0.05f);
         setEquipsColor(Color.White);
         blinking = null;
@@ -223,7 +232,7 @@ public sealed class Player : Component
     private bool Change(string piece, string id, ref string equiped, ref SceneObject? obj, ref Animator? animator, int layer)
     {
         if (id == equiped) return false;
-        int model = BattleStandIns.getByGuid(id)?.itemLvl ?? 0;
+        int model = (inventory ?? gameInfos?.inventory)?.getByGuid(id)?.itemLvl ?? 0;
         Prefab? template = HeroWear.Template(SceneObject.Name, piece, model);
         // No drawing for that model: keep the current look and try again next frame.
         if (template == null) return false;

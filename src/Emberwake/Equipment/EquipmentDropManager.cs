@@ -9,5 +9,5 @@ namespace Emberwake.Equipment;
 public sealed class EquipmentDropManager : Component
 {
     /// <summary>The new item, or null when nothing dropped. The mimic asks with minimum rarity 2 (epic) and chance 100.</summary>
-    public object? createItem(bool isBoss, int minRarity, int additionalChance, int level) => null;
+    public object? createItem(List<EquipDropChances>? drops, bool isBoss, int minRarity, int additionalChance, int level) => null;
 }

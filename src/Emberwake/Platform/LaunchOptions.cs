@@ -27,6 +27,9 @@ public sealed record LaunchOptions
 
     public bool Help { get; init; }
 
+    /// <summary>Development only: the battle opens at this level, straight after start.</summary>
+    public int? Level { get; init; }
+
     public const string Usage =
         """
         Usage: Emberwake [options]
@@ -42,6 +45,7 @@ public sealed record LaunchOptions
           --gallery                open the art and UI kit instead of the game
           --gallery-page N         open the gallery on page N (1 characters, 2 UI kit, 3 forest, 4 login,
                                    5 stress: numbers, map nodes and monsters, 6 map nodes alone)
+          --level N                with --dev: open the battle at level N (1 to 720)
           --exit-after SECS        quit after this many seconds
           --save-stress            save at every frame and print each write (for the crash test)
           --help                   show this text
@@ -107,6 +111,11 @@ public sealed record LaunchOptions
                     if (!TryParseSeconds(Value(), out double after)) { error = "--screenshot-after needs seconds, e.g. 3 or 0.5."; return null; }
                     o = o with { ScreenshotAfter = after };
                     break;
+                case "--level":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int level) || level is < 1 or > MaxLevel)
+                    { error = $"--level needs a level from 1 to {MaxLevel}."; return null; }
+                    o = o with { Level = level };
+                    break;
                 case "--exit-after":
                     if (!TryParseSeconds(Value(), out double exit)) { error = "--exit-after needs seconds, e.g. 10."; return null; }
                     o = o with { ExitAfter = exit };
@@ -116,8 +125,13 @@ public sealed record LaunchOptions
                     return null;
             }
         }
+        // A level chosen at start skips the saved progress: only for development.
+        if (o.Level != null && !o.Dev) { error = "--level works only with --dev."; return null; }
         return o;
     }
+
+    /// <summary>The last level of the game.</summary>
+    public const int MaxLevel = 720;
 
     private static bool TryParseSize(string? text, out int width, out int height)
     {

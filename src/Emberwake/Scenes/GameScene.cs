@@ -12,11 +12,19 @@ namespace Emberwake.Scenes;
 
 /// <summary>
 /// "Game": the battle scene. The saved variables come first so that everything after them reads
-/// the loaded state; then the stage, the counters and the settings.
+/// the loaded state; then, back to front: the stage backdrops, the battle, the camp, and the top
+/// bar with what shows over both.
 /// </summary>
 public static class GameScene
 {
     public const string Name = "Game";
+
+    /// <summary>How the scene opens; the host sets it from the command line.</summary>
+    public sealed class Options
+    {
+        /// <summary>Development: open on the battle at this level instead of on the camp.</summary>
+        public int? StartLevel { get; set; }
+    }
 
     public static void Build(Scene scene)
     {
@@ -30,28 +38,35 @@ public static class GameScene
         system.AddComponent<NeverSleeper>();
         system.AddComponent<SafeAreaDetection>();
 
-        // The stage backgrounds; the level decides which one shows.
-        SceneObject stages = scene.CreateObject("Fases");
-        SceneObject forest = scene.CreateObject("Forest", stages);
-        forest.Transform.LocalPosition = new Vector2(ScreenInfo.CanvasWidth / 2f, ScreenInfo.CanvasHeight / 2f);
-        forest.AddComponent<SpriteRenderer>().Sprite = "backgrounds/forest";
+        SceneObject stages = BattleScreen.BuildStages(scene);
 
+        SceneObject canvas = Fill(null, "Canvas");
+        scene.Add(canvas);
+
+        // The camp draws over the battle; the top bar and the dialogs over both.
         SceneObject campfire = scene.CreateObject("Campfire");
         campfire.SetActive(false);
+        Emberwake.Camp.CampScreen.Build(campfire);
         SceneObject intro = scene.CreateObject("IntroOverlay");
         IntroLoader introLoader = system.AddComponent<IntroLoader>();
         introLoader.campfire = campfire;
         introLoader.intro = intro;
 
-        SceneObject canvas = Fill(null, "Canvas");
-        scene.Add(canvas);
-        SceneObject hud = Fill(canvas, "Hud");
+        SceneObject overlay = Fill(null, "Overlay");
+        scene.Add(overlay);
+        SceneObject hud = Fill(overlay, "Hud");
         hud.AddComponent<SafeAreaPanel>();
-        BattleHud.Build(hud);
-        SceneObject settings = SettingsScreen.Build(canvas, system, Name).Panel;
+        BattleHud hudParts = BattleHud.Build(hud);
+        BattleScreen battle = BattleScreen.Build(scene, canvas, overlay, hudParts, stages, campfire);
 
-        Button openSettings = MakeButton(hud, "SettingsButton", "settings.title", Anchor.TopRight, new Vector2(300, 120), new Vector2(-30, 150), fontSize: 44);
+        // The game opens on the camp (or, in development, on the battle at a chosen level).
+        int? startLevel = scene.Runtime.State.Get<Options>().StartLevel;
+        system.AddComponent(new BattleScreenStart { level = startLevel, battle = battle.Screen, campfire = campfire });
+
+        SceneObject settings = SettingsScreen.Build(overlay, system, Name).Panel;
+        Button openSettings = MakeButton(hud, "SettingsButton", "settings.title", Anchor.TopRight, new Vector2(270, 100), new Vector2(-24, 28), fontSize: 40);
         openSettings.OnClick.AddListener(() => settings.SetActive(true));
+        battle.Keys.blockers = Append(battle.Keys.blockers, settings);
 
         // The back key closes the settings and returns to the battle.
         OpenClose02 back = system.AddComponent<OpenClose02>();
@@ -61,10 +76,12 @@ public static class GameScene
         // Every button of the screen clicks with the interface sound, which the sound switch mutes.
         AudioSource? click = system.GetComponent<SfxScript>()?.btnSound;
         var labels = new List<TextMove02>();
-        canvas.GetComponentsInChildren(labels, includeInactive: true);
+        foreach (SceneObject root in new[] { canvas, overlay }) root.GetComponentsInChildren(labels, includeInactive: true);
         foreach (TextMove02 label in labels) label.audioData ??= click;
 
         // Last, so it draws over everything: what the player must know about the saves.
-        SaveNotice.Build(canvas);
+        SaveNotice.Build(overlay);
     }
+
+    private static SceneObject?[] Append(SceneObject?[] list, SceneObject more) => [.. list, more];
 }

@@ -21,6 +21,11 @@ public class ComponentFailureTests
         protected override void Update() => throw new InvalidOperationException("also broken");
     }
 
+    private sealed class BrokenClick : Component, IPointerClickHandler
+    {
+        public void OnPointerClick(PointerEventData data) => throw new InvalidOperationException("broken click");
+    }
+
     private static TestRuntime Game()
     {
         var game = new TestRuntime();
@@ -69,5 +74,26 @@ public class ComponentFailureTests
         game.Step();
         Assert.Equal("Broken.Update failed 5 more times (16 in all).", game.Log.Lines[^1]);
         Assert.Equal(3, game.Log.Lines.Count);
+    }
+
+    [Fact]
+    public void A_failing_press_handler_is_logged_once_however_often_it_is_pressed()
+    {
+        using var game = Game();
+        SceneObject target = null!;
+        game.Load(scene =>
+        {
+            target = new SceneObject("Target");
+            target.AddComponent<RectTransform>().Place(new System.Numerics.Vector2(0.5f, 0.5f), new System.Numerics.Vector2(200, 200), System.Numerics.Vector2.Zero);
+            target.AddComponent<Image>().RaycastTarget = true;
+            target.AddComponent<BrokenClick>();
+            scene.Add(target);
+        });
+
+        for (int i = 0; i < 5; i++) game.Click(target);
+
+        Assert.Single(game.Log.Lines);
+        Assert.StartsWith("BrokenClick.OnPointerClick (on 'Target') failed", game.Log.Lines[0]);
+        Assert.Equal(5, game.Runtime.Failures.CountOf(typeof(BrokenClick), "OnPointerClick"));
     }
 }

@@ -1,0 +1,158 @@
+using System.Numerics;
+using Emberwake.Core;
+using Emberwake.Engine;
+using Emberwake.Equipment;
+using Emberwake.Shell.Behaviours;
+using Emberwake.Ui;
+using static Emberwake.Ui.UiKit;
+
+namespace Emberwake.Camp;
+
+/// <summary>What the camp screen is made of, for the scene's wiring and for tests.</summary>
+public sealed record CampScreen(
+    SceneObject Campfire,
+    CampfireManager Manager,
+    CampfireLife Life,
+    Timer Countdown,
+    CauldronScript Cauldron,
+    ChickenScript Chickens,
+    CampFigure Lucius,
+    CampFigure Wayde,
+    CampFigure Selene,
+    Button HealForGems,
+    Button Potion,
+    Button[] EggChickens,
+    Button Backpack,
+    Button Fight,
+    RestoreFullHealthCamp AdRestore)
+{
+    /// <summary>Where the heroes stand (their feet), around the fire.</summary>
+    private static readonly Vector2 LuciusFeet = new(220, 1250), WaydeFeet = new(540, 1180), SeleneFeet = new(860, 1250);
+
+    /// <summary>The cauldron over the fire, in the middle of the camp.</summary>
+    private static readonly Vector2 FireCentre = new(540, 1400);
+
+    /// <summary>The three places a chicken can sit.</summary>
+    private static readonly Vector2[] ChickenSpots = { new(190, 1540), new(910, 1570), new(770, 1660) };
+
+    /// <summary>
+    /// Fills the camp object (hidden or shown, as the scene has it) with the camp: the night
+    /// backdrop, the heroes in their equipment with their life bars, the cauldron and its potion,
+    /// the chickens, the healing countdown with the instant heal for gems, the backpack and the
+    /// way back to the fight. The game state, the heroes and the inventory are found when the
+    /// camp first opens.
+    /// </summary>
+    public static CampScreen Build(SceneObject campfire)
+    {
+        if (campfire.RectTransform == null) campfire.AddComponent<RectTransform>().Stretch();
+
+        SceneObject backdrop = Fill(campfire, "Background");
+        backdrop.AddImage(CampArt.SpriteFor(CampArt.Background), color: CampArt.TintFor(CampArt.Background));
+
+        SceneObject heroes = Fill(campfire, "Heroes");
+        CampFigure lucius = CampFigure.Build(heroes, EquipClass.archer, LuciusFeet);
+        CampFigure wayde = CampFigure.Build(heroes, EquipClass.warrior, WaydeFeet);
+        CampFigure selene = CampFigure.Build(heroes, EquipClass.witch, SeleneFeet);
+
+        // The cauldron hangs over the fire; the plain fire shows only without it.
+        SceneObject cauldronRoot = Fill(campfire, CauldronScript.ObjectName);
+        SceneObject fire = Picture(cauldronRoot, "Fire", CampArt.Fire, FireCentre, new Vector2(380, 380));
+        SceneObject pot = Picture(cauldronRoot, "Cauldron", CampArt.Cauldron, FireCentre, new Vector2(380, 380));
+        SceneObject potionObject = Picture(cauldronRoot, "Potion", CampArt.Potion, FireCentre + new Vector2(230, -110), new Vector2(150, 150));
+        Button potion = Pressable(potionObject, CampArt.Potion);
+        CauldronScript cauldron = cauldronRoot.AddComponent(new CauldronScript { caldeirao = pot, fogueira = fire, pocao = potionObject, potionButton = potion });
+
+        SceneObject coop = Fill(campfire, ChickenScript.ObjectName);
+        var brooding = new SceneObject[3];
+        var laying = new SceneObject[3];
+        var anchors = new SceneObject[3];
+        var eggButtons = new Button[3];
+        for (int k = 0; k < 3; k++)
+        {
+            brooding[k] = Picture(coop, $"Chicken{k + 1}", CampArt.Chicken, ChickenSpots[k], new Vector2(200, 200));
+            laying[k] = Picture(coop, $"ChickenWithEgg{k + 1}", CampArt.ChickenEgg, ChickenSpots[k], new Vector2(200, 200));
+            eggButtons[k] = Pressable(laying[k], CampArt.ChickenEgg);
+            anchors[k] = Node(coop, $"ChickenGold{k + 1}", Anchor.TopLeft, new Vector2(10, 10), ChickenSpots[k] - new Vector2(0, 130), new Vector2(0.5f, 0.5f));
+        }
+        ChickenScript chickens = coop.AddComponent(new ChickenScript
+        {
+            galinhaChocando1 = brooding[0], galinhaChocando2 = brooding[1], galinhaChocando3 = brooding[2],
+            galinhaComOvo1 = laying[0], galinhaComOvo2 = laying[1], galinhaComOvo3 = laying[2],
+            galinhaGoldtext1 = anchors[0], galinhaGoldtext2 = anchors[1], galinhaGoldtext3 = anchors[2],
+        });
+
+        SceneObject safe = Fill(campfire, "SafeArea");
+        safe.AddComponent<SafeAreaPanel>();
+
+        // The countdown, with the instant heal beneath it; both only while someone is hurt.
+        SceneObject panel = Node(safe, "CountdownPanel", Anchor.Top, new Vector2(620, 330), new Vector2(0, 430));
+        panel.AddImage(CampArt.SpriteFor(CampArt.CountdownPanel), sliced: !CampArt.IsDrawn(CampArt.CountdownPanel), color: CampArt.TintFor(CampArt.CountdownPanel));
+        Text countdownText = Node(panel, "CountdownText", Anchor.Top, new Vector2(500, 130), new Vector2(0, 30)).AddText("00:00", 96, TextDark, outline: false);
+        Button heal = HealButton(panel);
+
+        CampfireLife life = campfire.AddComponent(new CampfireLife
+        {
+            archerLifebar = lucius.Lifebar, warriorLifebar = wayde.Lifebar, witchLifebar = selene.Lifebar,
+        });
+        Timer countdown = campfire.AddComponent(new Timer { timerDialog = panel, countdownText = countdownText, lifeManager = life });
+
+        SceneObject backpackObject = Node(safe, "BackpackButton", Anchor.BottomLeft, new Vector2(190, 190), new Vector2(40, -50));
+        Image backpackImage = backpackObject.AddImage(CampArt.SpriteFor(CampArt.Backpack), sliced: !CampArt.IsDrawn(CampArt.Backpack), color: CampArt.TintFor(CampArt.Backpack));
+        backpackImage.PreserveAspect = CampArt.IsDrawn(CampArt.Backpack);
+        Button backpack = Pressable(backpackObject, CampArt.Backpack);
+        // Opens the equipment screens once they exist; until then it is not pressable.
+        backpack.Interactable = false;
+        SceneObject badge = Node(backpack.SceneObject, "NewItemBadge", Anchor.TopRight, new Vector2(64, 64), new Vector2(10, -10), new Vector2(0.5f, 0.5f));
+        badge.AddImage(CampArt.SpriteFor(CampArt.Badge), color: CampArt.TintFor(CampArt.Badge)).PreserveAspect = true;
+        badge.SetActive(false);
+
+        Button fight = MakeButton(safe, "FightButton", "camp.fight", Anchor.Bottom, new Vector2(460, 150), new Vector2(0, -60), fontSize: 60);
+        fight.SceneObject.AddComponent(new FightFromCamp { button = fight, camp = campfire });
+
+        CampfireManager manager = campfire.AddComponent(new CampfireManager
+        {
+            campfireLifeManager = life, speedUpGemButton = heal, newItemAlertBackpack = badge,
+        });
+        RestoreFullHealthCamp ad = campfire.AddComponent<RestoreFullHealthCamp>();
+
+        return new CampScreen(campfire, manager, life, countdown, cauldron, chickens, lucius, wayde, selene,
+            heal, potion, eggButtons, backpack, fight, ad);
+    }
+
+    /// <summary>The instant heal: the gem price on the button.</summary>
+    private static Button HealButton(SceneObject panel)
+    {
+        Button heal = MakeButton(panel, "SpeedUpGemButton", null, Anchor.Bottom, new Vector2(360, 140), new Vector2(0, -30));
+        if (CampArt.IsDrawn(CampArt.HealButton))
+        {
+            heal.NormalSprite = heal.PressedSprite = heal.DisabledSprite = CampArt.HealButton;
+            heal.PressedColor = new Color(200, 200, 200);
+            heal.DisabledColor = new Color(120, 120, 120);
+        }
+        Node(heal.SceneObject, "Gem", Anchor.Left, new Vector2(110, 110), new Vector2(40, -6)).AddImage("ui/icon_gem").PreserveAspect = true;
+        Node(heal.SceneObject, "Price", Anchor.Right, new Vector2(170, 100), new Vector2(-40, -6)).AddText(CampfireManager.GEM_HEAL.ToString(), 64);
+        return heal;
+    }
+
+    /// <summary>Makes a camp drawing a button that keeps the drawing's tint, darker while held.</summary>
+    private static Button Pressable(SceneObject obj, string drawing)
+    {
+        obj.GetComponent<Image>()!.RaycastTarget = true;
+        Button button = obj.AddComponent<Button>();
+        Color tint = CampArt.TintFor(drawing);
+        button.NormalColor = tint;
+        button.PressedColor = Shaded(tint, 0.78f);
+        button.DisabledColor = Shaded(tint, 0.6f);
+        return button;
+    }
+
+    private static Color Shaded(Color c, float k) => new((byte)(c.R * k), (byte)(c.G * k), (byte)(c.B * k), c.A);
+
+    /// <summary>A camp drawing centred on a canvas point.</summary>
+    private static SceneObject Picture(SceneObject parent, string name, string drawing, Vector2 centre, Vector2 size)
+    {
+        SceneObject obj = Node(parent, name, Anchor.TopLeft, size, centre, new Vector2(0.5f, 0.5f));
+        obj.AddImage(CampArt.SpriteFor(drawing), color: CampArt.TintFor(drawing)).PreserveAspect = true;
+        return obj;
+    }
+}

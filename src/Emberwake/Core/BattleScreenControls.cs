@@ -1,0 +1,195 @@
+using System.Numerics;
+using Emberwake.Engine;
+using Emberwake.Ui;
+using static Emberwake.Ui.UiKit;
+
+namespace Emberwake.Core;
+
+/// <summary>The battle's controls: the level row, the heroes' level-up buttons, the stage buttons and the tutorial button.</summary>
+public sealed record BattleScreenControls(
+    PreviousLevelIndicator Back,
+    ActualLevelIndicator Marker,
+    NextLevelIndicator Forward,
+    IReadOnlyList<LevelUP> LevelUps,
+    CurrentLevel Stages,
+    Button TutorialButton)
+{
+    /// <summary>The keyboard keys shown on the buttons they press.</summary>
+    public const string SpaceKey = "Space", LeftKey = "<", RightKey = ">";
+
+    public const float LevelRowTop = 290f, LevelUpTop = 1330f, StageButtonTop = 1590f;
+
+    public static BattleScreenControls Build(SceneObject screen, ClickToDamage tap)
+    {
+        SceneObject row = Node(screen, "LevelRow", Anchor.Top, new Vector2(760, 180), new Vector2(0, LevelRowTop));
+        PreviousLevelIndicator back = Arrow<PreviousLevelIndicator>(row, "PreviousLevel", BattleScreenArt.ArrowLeft, Anchor.Left, LeftKey);
+        NextLevelIndicator forward = Arrow<NextLevelIndicator>(row, "NextLevel", BattleScreenArt.ArrowRight, Anchor.Right, RightKey);
+        back.normalIndicator = forward.normalIndicator = MarkerSprite;
+        back.bossIndicator = forward.bossIndicator = BossMarkerSprite;
+        forward.lockedIndicator = BattleScreenArt.Or(BattleScreenArt.LevelMarkerLocked, "ui/button_disabled");
+        forward.normalColor = Color.White;
+        forward.lockedColor = new Color(150, 140, 130);
+
+        // The current level on a plate of its own, so it reads as the middle of the row.
+        SceneObject marker = Node(row, "ActualLevel", Anchor.Center, new Vector2(230, 160));
+        marker.AddImage("ui/panel", sliced: true);
+        ActualLevelIndicator actual = marker.AddComponent<ActualLevelIndicator>();
+        actual.icon = Node(marker, "Icon", Anchor.Center, new Vector2(190, 120)).AddImage(MarkerSprite);
+        actual.icon.PreserveAspect = true;
+        actual.number = Node(marker, "Number", Anchor.Center, new Vector2(190, 90), new Vector2(0, -4)).AddText("1", 64, Gold);
+        actual.normalIndicator = MarkerSprite;
+        actual.bossIndicator = BossMarkerSprite;
+
+        // The tap is told on the screen, with its key, under the field.
+        SceneObject tapHint = Node(screen, "TapHint", Anchor.Top, new Vector2(900, 60), new Vector2(0, 1250));
+        Label(tapHint, "Text", "battle.tap_hint", 38, Anchor.Center, new Vector2(640, 60), new Vector2(70, 0));
+        KeyCap(tapHint, SpaceKey, Anchor.Center, new Vector2(-330, 0), 150);
+
+        var levelUps = new List<LevelUP>();
+        float[] columns = { -350, 0, 350 };
+        for (int i = 0; i < BattleScreen.Party.Length; i++)
+            levelUps.Add(LevelUpButton(screen, BattleScreen.Party[i].Hero.Name, new Vector2(columns[i], LevelUpTop)));
+
+        (CurrentLevel stages, Button tutorial) = StageButtons(screen);
+        return new BattleScreenControls(back, actual, forward, levelUps, stages, tutorial);
+    }
+
+    private static string MarkerSprite => BattleScreenArt.Or(BattleScreenArt.LevelMarker, "ui/counter_back")!;
+    private static string BossMarkerSprite => BattleScreenArt.Or(BattleScreenArt.LevelMarkerBoss, "ui/boss_marker")!;
+
+    /// <summary>
+    /// A level arrow: its plate, the marker of the level it leads to with the number, and its key.
+    /// Until the arrows are drawn the game's button plate stands in.
+    /// </summary>
+    private static T Arrow<T>(SceneObject row, string name, string sprite, Vector2 anchor, string key) where T : Component, new()
+    {
+        bool drawn = BattleScreenArt.IsDrawn(sprite);
+        SceneObject obj = Node(row, name, anchor, new Vector2(210, 140));
+        obj.AddImage(drawn ? sprite : ButtonSprite, sliced: !drawn, raycast: true);
+        Button button = obj.AddComponent<Button>();
+        button.NormalSprite = drawn ? sprite : ButtonSprite;
+        button.PressedSprite = drawn ? sprite : ButtonPressedSprite;
+        button.DisabledSprite = BattleScreenArt.Or(BattleScreenArt.ArrowDisabled, ButtonDisabledSprite);
+        T indicator = obj.AddComponent<T>();
+        Image icon = Node(obj, "Icon", Anchor.Center, new Vector2(150, 90), new Vector2(0, -6)).AddImage(MarkerSprite);
+        icon.PreserveAspect = true;
+        Text number = Node(obj, "Number", Anchor.Center, new Vector2(150, 80), new Vector2(0, -8)).AddText("", 50);
+        switch (indicator)
+        {
+            case PreviousLevelIndicator p: (p.icon, p.number, p.button) = (icon, number, button); break;
+            case NextLevelIndicator n: (n.icon, n.number, n.button) = (icon, number, button); break;
+        }
+        SceneObject cap = KeyCap(obj, key, Anchor.Bottom, new Vector2(0, 30), 70);
+        cap.AddComponent<KeyHint>().follow = obj.GetComponent<Image>();
+        return indicator;
+    }
+
+    /// <summary>A small key cap under a control, naming the key that does the same.</summary>
+    public static SceneObject KeyCap(SceneObject parent, string key, Vector2 anchor, Vector2 offset, float width)
+    {
+        SceneObject cap = Node(parent, "Key", anchor, new Vector2(width, 52), offset);
+        cap.AddImage("ui/counter_back", sliced: true);
+        Fill(cap, "Text", 6, 4, 6, 8).AddText(key, 30);
+        return cap;
+    }
+
+    /// <summary>A hero's level-up button: the name, the level in a badge, and the cost in coins.</summary>
+    private static LevelUP LevelUpButton(SceneObject screen, string hero, Vector2 offset)
+    {
+        Button button = MakeButton(screen, "LevelUp" + hero, null, Anchor.Top, new Vector2(320, 200), offset);
+        SceneObject obj = button.SceneObject;
+        Node(obj, "Name", Anchor.Top, new Vector2(280, 56), new Vector2(0, 18)).AddText(hero, 44, Gold);
+        Label(obj, "Caption", "battle.level_up", 34, Anchor.Top, new Vector2(280, 44), new Vector2(0, 74));
+        SceneObject cost = Node(obj, "Cost", Anchor.Bottom, new Vector2(270, 64), new Vector2(0, -24));
+        Node(cost, "Coin", Anchor.Left, new Vector2(56, 56), new Vector2(10, 0)).AddImage("ui/icon_coin").PreserveAspect = true;
+        Text costText = Node(cost, "Amount", Anchor.Left, new Vector2(190, 60), new Vector2(72, 0)).AddText("", 44, align: TextAlign.Left);
+
+        SceneObject badge = Node(obj, "LevelBadge", Anchor.TopLeft, new Vector2(96, 70), new Vector2(-22, -26));
+        badge.AddImage("ui/counter_back", sliced: true);
+        Text level = Fill(badge, "Level", 6, 4, 6, 10).AddText("1", 38, Gold);
+
+        LevelUP levelUp = obj.AddComponent(new LevelUP { heroName = hero, lvlText = level, costText = costText, button = button });
+        return levelUp;
+    }
+
+    /// <summary>The twelve stage buttons (to the world map) and the tutorial button, in one spot: one shows at a time.</summary>
+    private static (CurrentLevel, Button) StageButtons(SceneObject screen)
+    {
+        SceneObject spot = Node(screen, "StageButtons", Anchor.Top, new Vector2(520, 170), new Vector2(0, StageButtonTop));
+        var buttons = new SceneObject[BattleScreenArt.Stages.Length];
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            (string name, _, string key, _) = BattleScreenArt.Stages[i];
+            Button b = PictureButton(spot, "Stage" + name, BattleScreenArt.StageButton(i + 1), key);
+            b.SceneObject.AddComponent<MapButton>().button = b;
+            b.SceneObject.SetActive(false);
+            buttons[i] = b.SceneObject;
+        }
+        Button tutorial = PictureButton(spot, "TutorialButton", BattleScreenArt.TutorialButton, "battle.tutorial_button");
+        tutorial.SceneObject.SetActive(false);
+
+        CurrentLevel current = spot.AddComponent(new CurrentLevel
+        {
+            buttonForest = buttons[0], buttonCave = buttons[1], buttonMountain = buttons[2], buttonBridge = buttons[3],
+            buttonSwamp = buttons[4], buttonCastle = buttons[5], buttonCemetery = buttons[6], buttonCastleInside = buttons[7],
+            buttonLibrary = buttons[8], buttonDungeon = buttons[9], buttonSewer = buttons[10], buttonMill = buttons[11],
+            buttonTutorial = tutorial.SceneObject,
+        });
+        return (current, tutorial);
+    }
+
+    /// <summary>A button drawn by its own picture when there is one, else the game's plate; either way with its label.</summary>
+    private static Button PictureButton(SceneObject parent, string name, string sprite, string labelKey)
+    {
+        Button b = MakeButton(parent, name, labelKey, Anchor.Center, new Vector2(520, 170), fontSize: 54);
+        if (BattleScreenArt.IsDrawn(sprite))
+        {
+            b.NormalSprite = b.PressedSprite = sprite;
+            b.SceneObject.GetComponent<Image>()!.Sliced = false;
+        }
+        return b;
+    }
+
+    /// <summary>A stage button opens the world map; it looks pressable only once there is a map to open.</summary>
+    private sealed class MapButton : Component
+    {
+        public Button? button;
+
+        protected override void Awake() => button?.OnClick.AddListener(Open);
+
+        protected override void Update()
+        {
+            bool map = GameAssets.I?.mapScreen != null;
+            if (button != null && button.Interactable != map) button.Interactable = map;
+        }
+
+        private static void Open()
+        {
+            GameAssets? assets = GameAssets.I;
+            if (assets?.mapScreen == null) return;
+            assets.gameScreen?.SetActive(false);
+            assets.mapScreen.SetActive(true);
+        }
+    }
+
+    /// <summary>Shows a key cap only while the control it belongs to is shown.</summary>
+    private sealed class KeyHint : Component
+    {
+        public Graphic? follow;
+        private Image? _cap;
+        private Text? _text;
+
+        protected override void Awake()
+        {
+            _cap = GetComponent<Image>();
+            _text = SceneObject.FindChild("Text")?.GetComponent<Text>();
+        }
+
+        protected override void Update()
+        {
+            bool shown = follow == null || follow.Enabled;
+            if (_cap != null) _cap.Enabled = shown;
+            if (_text != null) _text.Enabled = shown;
+        }
+    }
+}

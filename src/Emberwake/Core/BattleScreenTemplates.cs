@@ -1,0 +1,75 @@
+using System.Numerics;
+using Emberwake.Engine;
+using Emberwake.Ui;
+
+namespace Emberwake.Core;
+
+/// <summary>The templates the battle copies over its combatants: the floating number, the short effects and the projectiles.</summary>
+public static class BattleScreenTemplates
+{
+    /// <summary>Size of a floating number before the popup's own 1.5 scale.</summary>
+    public const float PopupFontSize = 40f;
+
+    /// <summary>The floating number: an outlined text that rises and fades (its colour and value are set by the popup).</summary>
+    public static Prefab DamagePopup() => new("DamagePopup", () =>
+    {
+        var obj = new SceneObject("DamagePopup");
+        obj.AddText("", PopupFontSize);
+        obj.AddComponent<DamagePopup>();
+        return obj;
+    });
+
+    /// <summary>
+    /// A short effect: the drawing (or its stand-in) swells in and fades over <paramref name="seconds"/>.
+    /// Without either it is an empty object, which costs nothing to place.
+    /// </summary>
+    public static Prefab Effect(string name, string sprite, string? standIn, float size, float seconds, float rise = 0f) => new(name, () =>
+    {
+        var obj = new SceneObject(name);
+        string? shown = BattleScreenArt.Or(sprite, standIn);
+        if (shown == null) return obj;
+        var picture = new SceneObject("Picture", obj);
+        SpriteRenderer r = picture.AddComponent<SpriteRenderer>();
+        r.Sprite = shown;
+        r.Size = new Vector2(size, size);
+        var animator = new Animator();
+        animator.AddState(new AnimState("Play", seconds, (o, t) =>
+        {
+            float grow = MathF.Min(1f, t * 4f);
+            float s = 0.6f + 0.4f * grow;
+            o.Transform.LocalScale = new Vector2(s, s);
+            o.Transform.LocalPosition = new Vector2(0, -rise * t);
+            r.Color = Color.White.WithAlpha(t < 0.6f ? 1f : 1f - (t - 0.6f) / 0.4f);
+        }));
+        picture.AddComponent(animator);
+        return obj;
+    });
+
+    /// <summary>
+    /// A projectile from a hero to a slot: it flies in an arc over <paramref name="seconds"/> and is
+    /// placed at the battle screen, so it reads where the two stand when it is launched.
+    /// </summary>
+    public static Prefab Projectile(string name, string sprite, SceneObject from, SceneObject to, float seconds, float arc, float size) => new(name, () =>
+    {
+        var obj = new SceneObject(name);
+        string? shown = BattleScreenArt.Or(sprite, null);
+        if (shown == null) return obj;
+        var shot = new SceneObject("Shot", obj);
+        SpriteRenderer r = shot.AddComponent<SpriteRenderer>();
+        r.Sprite = shown;
+        r.Size = new Vector2(size, size);
+        var animator = new Animator();
+        animator.AddState(new AnimState("Fly", seconds, (o, t) =>
+        {
+            Vector2 a = from.Transform.Position + HeroAim;
+            Vector2 b = to.Transform.Position + MonsterAim;
+            o.Transform.Position = Vector2.Lerp(a, b, t) + new Vector2(0, -arc * 4f * t * (1 - t));
+            r.Color = t < 1f ? Color.White : Color.Clear;
+        }));
+        shot.AddComponent(animator);
+        return obj;
+    });
+
+    /// <summary>Where a shot leaves a hero and meets a monster, from their feet.</summary>
+    public static readonly Vector2 HeroAim = new(40, -170), MonsterAim = new(0, -90);
+}

@@ -1,0 +1,33 @@
+using Emberwake.Core;
+using Emberwake.Engine;
+
+namespace Emberwake.Equipment;
+
+/// <summary>
+/// The development build's item key (I): rolls an item for the current level into the inventory
+/// and has its hero wear it at once, so equipment can be tried on the battle screen before drops
+/// and the item screens exist. Only present in development builds.
+/// </summary>
+public sealed class DevelopmentItemKey : Component
+{
+    public Inventory? inventory;
+    public GameInfos? gameInfos;
+    public Players? players;
+
+    protected override void Update()
+    {
+        if (!Input.KeyPressed(GameKey.DevelopmentItem) || inventory == null || gameInfos == null) return;
+        Equipment item = DevelopmentItems.rollInto(inventory, gameInfos.Level, Random);
+        string hero = item.usedBy switch { EquipClass.archer => "Lucius", EquipClass.warrior => "Wayde", _ => "Selene" };
+        if (players?.getStatsFromName(hero) is { } stats)
+        {
+            switch (item.type)
+            {
+                case ItemType.helmet: stats.setHelmet(item.guid); break;
+                case ItemType.armor: stats.setArmor(item.guid); break;
+                default: stats.setBoots(item.guid); break;
+            }
+        }
+        Runtime.Log.Log($"Development item: {item.rarity} {item.type} model {item.itemLvl} for {hero}, defence {item.def}.");
+    }
+}

@@ -1,0 +1,250 @@
+using Emberwake.Core;
+using Emberwake.Engine;
+using Emberwake.Platform;
+using Emberwake.Platform.Local;
+using Emberwake.Scenes;
+using Emberwake.Services.SaveVariables;
+using Emberwake.Tests.Platform;
+using Emberwake.Tests.Shell.Support;
+using Emberwake.Tests.Support;
+
+namespace Emberwake.Tests.Core;
+
+/// <summary>
+/// The real battle scene over the local services, run headless: what the player sees of the fight,
+/// the level-up buttons, the level arrows, the keyboard and the fight tutorial.
+/// </summary>
+public sealed class BattleScreenTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly TestRuntime _game = new();
+    private readonly IDisposable _services;
+
+    public BattleScreenTests()
+    {
+        System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.InvariantCulture;
+        GameRuntime runtime = _game.Runtime;
+        _services = LocalPlatform.AddLocalServices(runtime, _folder.Root, _game.Log.Log);
+        runtime.Services.Set<IDevice>(new FakeDevice());
+        runtime.Services.Set<ILocalization>(LocalizationTable.LoadFolder(Path.Combine(AppContext.BaseDirectory, "assets", "strings")));
+        GameBoot.RegisterScenes(runtime);
+    }
+
+    public void Dispose()
+    {
+        _services.Dispose();
+        _game.Dispose();
+        _folder.Dispose();
+    }
+
+    /// <summary>Opens the battle at a level, as the development start does, and lets the first monsters arrive.</summary>
+    private void OpenBattleAt(int level)
+    {
+        _game.Runtime.State.Get<GameScene.Options>().StartLevel = level;
+        _game.Runtime.Scenes.LoadScene(GameScene.Name);
+        _game.Step(2);
+    }
+
+    private SceneObject Shown(string name) => _game.Scene.Find(name) ?? throw new Xunit.Sdk.XunitException($"'{name}' is not shown");
+
+    /// <summary>The text shown by a shown object, or by the child at the path under it.</summary>
+    private string TextOf(string name, params string[] path)
+    {
+        SceneObject? at = Shown(name);
+        foreach (string child in path) at = at?.FindChild(child);
+        return at?.GetComponent<Text>()?.Value ?? "(no text)";
+    }
+
+    private static GameInfos Infos => GameInfos.I!;
+
+    private static CloudVariables Saved => CloudVariables.I!;
+
+    /// <summary>The monster the heroes and the tap strike.</summary>
+    private static Monster Target => Infos.NextMonsterTarget() ?? throw new Xunit.Sdk.XunitException("no monster to strike");
+
+    private void StepUntil(Func<bool> condition, double maxSeconds = 60)
+    {
+        for (int i = 0; i < maxSeconds * 60 && !condition(); i++) _game.Step();
+        Assert.True(condition(), $"gave up after {maxSeconds} seconds of play");
+    }
+
+    private void Press(GameKey key)
+    {
+        _game.Runtime.Input.PressKey(key);
+        _game.Step();
+    }
+
+    [Fact]
+    public void The_game_opens_on_the_camp_with_the_battle_put_away()
+    {
+        _game.Runtime.Scenes.LoadScene(GameScene.Name);
+        _game.Step();
+
+        Assert.NotNull(_game.Scene.Find("Campfire"));
+        Assert.Null(_game.Scene.Find(GameScreen.ObjectName));
+        Assert.NotNull(_game.Scene.Find("GoldCounter")); // the top bar stays in view
+        // The party waits at the camp at full health, not as the zero of an unstarted hero.
+        Assert.All(new[] { Infos.archer!, Infos.warrior!, Infos.witch! }, h => Assert.True(h.currentHealth > 0 && h.currentHealth == h.maxHealth));
+    }
+
+    [Fact]
+    public void The_party_fights_by_itself_and_a_kill_pays_its_coins_and_brings_the_next_level()
+    {
+        OpenBattleAt(1);
+        Monster wolf = Target;
+        float full = wolf.currentHealth;
+        long coins = Saved.coins;
+
+        _game.StepSeconds(2);
+        Assert.InRange(wolf.currentHealth, 0.01f, full - 1);
+        Assert.Equal(coins, Saved.coins);
+
+        StepUntil(() => wolf.IsDead());
+        Assert.Equal(coins + wolf.coinReward, Saved.coins);
+        Assert.Equal(2, Saved.level);
+        Assert.Contains(Shown("GoldCounter").Children.ToArray(), c => c.GetComponent<Text>()?.Value == wolf.coinReward.ToString());
+        _game.Step();
+        Assert.Equal("Level 2", TextOf("LevelText"));
+
+        StepUntil(() => Infos.NextMonsterTarget() is { } next && next != wolf, 5);
+    }
+
+    [Theory]
+    [InlineData(2000, true)]
+    [InlineData(109, false)]
+    public void The_level_up_button_pays_its_cost_and_raises_the_hero(long coins, bool raised)
+    {
+        OpenBattleAt(1);
+        Saved.coins = coins;
+        _game.Step();
+        Assert.Equal("110", TextOf("LevelUpWayde", "Cost", "Amount"));
+
+        _game.Click(Shown("LevelUpWayde"));
+
+        Assert.Equal(raised ? coins - 110 : coins, Saved.coins);
+        Assert.Equal((raised ? 2 : 1, 1), (Saved.getHeroLevel("Wayde"), Saved.getHeroLevel("Lucius")));
+        Assert.Equal(raised ? ("2", "220") : ("1", "110"), (TextOf("LevelUpWayde", "LevelBadge", "Level"), TextOf("LevelUpWayde", "Cost", "Amount")));
+    }
+
+    [Fact]
+    public void The_fight_tutorial_is_read_through_and_closed_then_the_stage_button_shows()
+    {
+        OpenBattleAt(1);
+        IKeyValueStore store = _game.Runtime.Services.Get<IKeyValueStore>();
+        Assert.Null(_game.Scene.Find("StageForest"));
+
+        _game.Click(Shown("TutorialButton"));
+        var read = new List<string>();
+        for (int step = 1; step <= BattleScreenDialogs.TutorialTexts.Length; step++)
+        {
+            string name = $"FightTutorialStep{step}";
+            read.Add(TextOf(name, "Body"));
+            _game.Click(Shown(name).FindChild("Next")!);
+            _game.Step();
+        }
+
+        Assert.Equal(BattleScreenDialogs.TutorialTexts.Length, read.Distinct().Count());
+        Assert.Null(_game.Scene.Find("FightTutorial"));
+        _game.Step(3);
+        Assert.Null(_game.Scene.Find("TutorialButton"));
+        Assert.Equal("Forest", TextOf("StageForest", "Label"));
+        Assert.Equal(1, store.GetInt(DeviceKeys.FIGHT_TUTORIAL, -1));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_arrows_step_one_level_and_stop_at_the_highest_reached(bool byKeys)
+    {
+        OpenBattleAt(5);
+        Saved.maxLevel = 5;
+        void Step(string arrow, GameKey key)
+        {
+            if (byKeys) Press(key);
+            else _game.Click(Shown(arrow));
+            _game.StepSeconds(1.1); // an arrow rests a second after a step
+        }
+
+        Step("PreviousLevel", GameKey.Left);
+        Assert.Equal((4, "Level 4", "3", "5"), (Saved.level, TextOf("LevelText"), TextOf("PreviousLevel", "Number"), TextOf("NextLevel", "Number")));
+        Step("NextLevel", GameKey.Right);
+        Step("NextLevel", GameKey.Right);
+        Assert.Equal((5, "6"), (Saved.level, TextOf("NextLevel", "Number")));
+        Assert.False(Shown("NextLevel").GetComponent<Button>()!.Interactable);
+    }
+
+    [Theory]
+    [InlineData("space", false, true)]
+    [InlineData("click", false, true)]
+    [InlineData("space", true, false)]
+    public void Space_strikes_the_target_as_a_tap_does_unless_a_dialog_is_open(string how, bool tutorialOpen, bool struck)
+    {
+        OpenBattleAt(1);
+        if (tutorialOpen) _game.Click(Shown("TutorialButton"));
+        Monster target = Target;
+        float before = target.currentHealth;
+        // A tap is a ninth of the party's damage, give or take a fifth.
+        float a = (Infos.archer!.damage + Infos.warrior!.damage + Infos.witch!.damage + 1) / 9f;
+
+        if (how == "space") Press(GameKey.Space);
+        else _game.Click(target.centerObject!.Transform.Position);
+
+        float taken = before - target.currentHealth;
+        if (struck) Assert.InRange(taken, MathF.Floor(0.8f * a), 1.2f * a);
+        else Assert.Equal(0f, taken);
+    }
+
+    [Fact]
+    public void A_party_that_falls_is_offered_the_camp_and_its_button_leaves_the_battle_for_it()
+    {
+        OpenBattleAt(720); // a fresh party stands no chance against the last boss
+        Assert.Null(_game.Scene.Find("CampfireDialog"));
+
+        StepUntil(() => _game.Scene.Find("CampfireDialog") != null);
+        Assert.True(Infos.archer!.isDead() && Infos.warrior!.isDead() && Infos.witch!.isDead());
+        Assert.NotNull(_game.Scene.Find("CampfireHand")); // the camp has not been visited yet
+
+        _game.Click(Shown("GoCamp"));
+
+        Assert.NotNull(_game.Scene.Find("Campfire"));
+        Assert.Null(_game.Scene.Find(GameScreen.ObjectName));
+        Assert.Null(_game.Scene.Find("CampfireDialog"));
+    }
+
+    [Fact]
+    public void Clearing_the_last_level_shows_the_finished_message_over_the_camp_and_starts_again_at_level_1()
+    {
+        OpenBattleAt(720);
+        Infos.warrior!.currentHealth = float.MaxValue; // the party holds out
+        foreach (WaveSpawner slot in new[] { Infos.waveSpawner1, Infos.waveSpawner2, Infos.waveSpawner3 }.Select(s => s!.GetComponent<WaveSpawner>()!))
+            if (slot.ActualMonster is { } m) m.currentHealth = 1;
+
+        for (int tap = 0; tap < 3 && Infos.NextMonsterTarget() != null; tap++)
+        {
+            Press(GameKey.Space);
+            _game.StepSeconds(0.2);
+        }
+
+        Assert.Contains("720 levels", TextOf("GameFinished", "Frame", "Body"));
+        Assert.NotNull(_game.Scene.Find("Campfire"));
+        Assert.Null(_game.Scene.Find(GameScreen.ObjectName));
+        Assert.Equal((1, 721), (Saved.level, Saved.maxLevel));
+
+        _game.Click(Shown("GameFinished").FindChild("Frame")!.FindChild("Close")!);
+        Assert.Null(_game.Scene.Find("GameFinished"));
+    }
+
+    [Theory]
+    [InlineData("--dev --level 61", 61, null)]
+    [InlineData("--level 61 --dev", 61, null)]
+    [InlineData("--level 61", null, "--level works only with --dev")]
+    [InlineData("--dev --level 0", null, "--level needs a level from 1 to 720")]
+    [InlineData("--dev --level 721", null, "--level needs a level from 1 to 720")]
+    public void The_battle_can_be_opened_at_a_level_in_development(string args, int? level, string? error)
+    {
+        LaunchOptions? options = LaunchOptions.Parse(args.Split(' '), out string? message);
+        Assert.Equal(level, options?.Level);
+        if (error == null) Assert.Null(message);
+        else Assert.StartsWith(error, message);
+    }
+}

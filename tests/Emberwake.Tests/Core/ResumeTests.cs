@@ -1,0 +1,96 @@
+using Emberwake.Core;
+using Emberwake.Engine;
+using Emberwake.Equipment;
+using Emberwake.Platform;
+using Emberwake.Platform.Local;
+using Emberwake.Scenes;
+using Emberwake.Services.SaveVariables;
+using Emberwake.Tests.Platform;
+using Emberwake.Tests.Shell.Support;
+using Emberwake.Tests.Support;
+
+namespace Emberwake.Tests.Core;
+
+/// <summary>Quitting and starting again: the fight goes on where it was, with what was earned and worn.</summary>
+public sealed class ResumeTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    /// <summary>One run of the game on the folder, in a development build, opened on the battle.</summary>
+    private sealed class Run : IDisposable
+    {
+        public readonly TestRuntime Game = new(seed: 7);
+        private readonly IDisposable _services;
+
+        public Run(string folder, int? startLevel = null)
+        {
+            System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.InvariantCulture;
+            GameRuntime runtime = Game.Runtime;
+            runtime.IsDevelopmentBuild = true;
+            _services = LocalPlatform.AddLocalServices(runtime, folder, Game.Log.Log);
+            runtime.Services.Set<IDevice>(new FakeDevice());
+            runtime.Services.Set<ILocalization>(LocalizationTable.LoadFolder(Path.Combine(AppContext.BaseDirectory, "assets", "strings")));
+            GameBoot.RegisterScenes(runtime);
+            runtime.State.Get<GameScene.Options>().StartLevel = startLevel;
+            runtime.Scenes.LoadScene(GameScene.Name);
+            Game.Step(2);
+        }
+
+        /// <summary>Closes as the window does: what is held back is written.</summary>
+        public void Dispose()
+        {
+            _services.Dispose();
+            Game.Dispose();
+        }
+    }
+
+    [Fact]
+    public void A_restart_resumes_at_the_same_level_with_the_same_coins_hero_levels_and_worn_item()
+    {
+        int level;
+        float coins;
+        string helmet;
+        using (var first = new Run(_folder.Root, startLevel: 1))
+        {
+            for (int i = 0; i < 60 * 20 && GameInfos.I!.Level < 4; i++) first.Game.Step();
+            CloudVariables.I!.coins = 5000;
+            first.Game.Click(first.Game.Scene.Find("LevelUpWayde")!);
+            first.Game.Step();
+
+            // The development key rolls an item into the inventory; then Lucius puts on a helmet
+            // of a model that is drawn, so his figure can be seen to change.
+            first.Game.Runtime.Input.PressKey(GameKey.DevelopmentItem);
+            first.Game.Step();
+            Inventory inventory = first.Game.Scene.FindComponent<Inventory>()!;
+            Assert.Single(inventory.equipments);
+            var hat = new Emberwake.Equipment.Equipment { guid = "hat-of-model-1", itemLvl = 1, type = ItemType.helmet, usedBy = EquipClass.archer, originalDef = 12 };
+            inventory.addItem(hat);
+            helmet = hat.guid;
+            first.Game.Scene.FindComponent<Players>()!.lucius!.setHelmet(helmet);
+            first.Game.Step();
+            Assert.Equal(helmet, GameInfos.I!.archerPlayer!.equipedHelmetGuid);
+
+            level = GameInfos.I!.Level;
+            coins = CloudVariables.I!.coins;
+            Assert.True(level >= 2, "the fight moved on");
+            Assert.Equal(2, CloudVariables.I!.getHeroLevel("Wayde"));
+        }
+
+        using var second = new Run(_folder.Root);
+        Players again = second.Game.Scene.FindComponent<Players>()!;
+        Assert.Equal(level, GameInfos.I!.Level);
+        Assert.True(CloudVariables.I!.coins >= coins, "no coins were lost (the heroes may have earned more since)");
+        Assert.Equal(2, CloudVariables.I!.getHeroLevel("Wayde"));
+        Assert.Equal(helmet, again.lucius!.helmetGuid);
+        Assert.Equal(2, second.Game.Scene.FindComponent<Inventory>()!.equipments.Count);
+        Assert.Equal(helmet, second.Game.Scene.FindComponent<Inventory>()!.getEquiped(EquipClass.archer, ItemType.helmet)?.guid);
+
+        // The game opens on the camp; back in the fight, Lucius's figure is dressed in it.
+        second.Game.Click(second.Game.Scene.Find("FightButton")!);
+        second.Game.Step(2);
+        Assert.Equal(level, GameInfos.I!.Level);
+        Assert.Equal(helmet, GameInfos.I!.archerPlayer!.equipedHelmetGuid);
+    }
+}
