@@ -1,12 +1,13 @@
 using Emberwake.Core;
 using Emberwake.Engine;
+using Emberwake.Equipment;
 using Emberwake.Services.SaveVariables;
 
 namespace Emberwake.Desktop.Tests.Sim;
 
 /// <summary>
 /// The fewest objects a fight needs, wired as the battle scene wires them: the saved variables,
-/// the hub and the registry, the three heroes with their numbers from the tuning, three monster
+/// the inventory, the hub and the registry, the three heroes with their numbers from the tuning, three monster
 /// slots filled from the monster table, the floating numbers, a level-up button per hero, and an
 /// empty camp (so the simulator heals as the camp would).
 /// </summary>
@@ -26,8 +27,10 @@ internal static class SimBattle
 
         SceneObject status = scene.CreateObject(GameInfos.ObjectName);
         LevelMonsterManager spawning = status.AddComponent<LevelMonsterManager>();
+        Inventory inventory = status.AddComponent<Inventory>();
         GameInfos infos = status.AddComponent<GameInfos>();
         Players players = status.AddComponent<Players>();
+        infos.inventory = inventory;
         infos.players = players;
         infos.levelMonsterManager = spawning;
         spawning.Infos = infos;
@@ -37,7 +40,8 @@ internal static class SimBattle
         assets.gameInfos = infos;
         var table = new WorldMonsterList();
         table.createMonstersList();
-        assets.monsterArray = MonsterTemplates.Build(table, null);
+        // Bosses strike twice as hard every third hit, with an effect shown over the hero.
+        assets.monsterArray = MonsterTemplates.Build(table, new Prefab("SpecialHit", () => new SceneObject("SpecialHit")));
         assets.dmgPopup = new Prefab("DamagePopup", () =>
         {
             var popup = new SceneObject("DamagePopup");
