@@ -57,6 +57,16 @@ public sealed class BattleSimulatorTests
     }
 
     [Fact]
+    public void Plays_the_games_own_battle_scene_when_given_none()
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        Assert.Equal(ExitCodes.Ok, SimCommand.Run(new[] { "--levels", "1-2" }, output, errors));
+        string[] lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(new[] { "1", "2" }, lines.Skip(1).Take(2).Select(l => l.Trim().Split(' ')[0]));
+    }
+
+    [Fact]
     public void A_scene_with_no_battle_is_refused_with_a_clear_message()
     {
         var output = new StringWriter();
