@@ -21,7 +21,7 @@ public static class SimReport
     /// <summary>Simulated time as people read it: "12.3 s", "4 min 05 s", "2 h 03 min".</summary>
     public static string Duration(double seconds)
     {
-        if (seconds < 60) return string.Create(Invariant, $"{seconds:0.0} s");
+        if (Math.Round(seconds, 1) < 60) return string.Create(Invariant, $"{seconds:0.0} s");
         long whole = (long)Math.Round(seconds);
         if (whole < 3600) return string.Create(Invariant, $"{whole / 60} min {whole % 60:00} s");
         return string.Create(Invariant, $"{whole / 3600} h {whole % 3600 / 60:00} min");
