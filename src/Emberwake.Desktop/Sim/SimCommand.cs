@@ -49,7 +49,7 @@ public static class SimCommand
 
         CultureInfo invariant = CultureInfo.InvariantCulture;
         if (typeof(Scene).Assembly.GetCustomAttribute<DebuggableAttribute>() is { IsJITOptimizerDisabled: true })
-            errors.WriteLine("sim: this is a Debug build, which plays about half as fast as a Release one (dotnet run -c Release --project src/Emberwake.Desktop -- sim ...).");
+            errors.WriteLine("sim: this is a Debug build, which plays at less than half the speed of a Release one (dotnet run -c Release --project src/Emberwake.Desktop -- sim ...).");
         using var sim = new BattleSimulator(options, buildScene, GameScene.Name);
         sim.Started += () => output.WriteLine(SimReport.Header);
         sim.RowCleared += row => output.WriteLine(SimReport.Line(row));

@@ -14,7 +14,8 @@ public sealed record SimOptions
         Plays the battle with no window at a fixed 1/60 s step and as fast as the computer allows,
         from a fresh save that is kept in memory only. An idle player drives it: it levels the
         cheapest hero whenever the coins cover it, rests at the camp when the party falls, and
-        steps back a level after repeated defeats. One line per cleared level.
+        steps back a level after repeated defeats. One line per cleared level. A Release build
+        plays more than twice as fast: dotnet run -c Release --project src/Emberwake.Desktop -- sim
 
           --levels FIRST-LAST     the levels to report, 1 to 720 (default 1-60); a single N means N-N.
                                   Play always starts at level 1 with a new party; levels before
