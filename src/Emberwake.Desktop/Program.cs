@@ -4,6 +4,10 @@ using Emberwake.Desktop.Hosting;
 using Emberwake.Platform;
 using Emberwake.Platform.Local;
 
+// The balance simulator runs the battle with no window and keeps nothing on disk.
+if (args.Length > 0 && args[0] == Emberwake.Desktop.Sim.SimCommand.Word)
+    return Emberwake.Desktop.Sim.SimCommand.Run(args[1..], Console.Out, Console.Error);
+
 LaunchOptions? options = LaunchOptions.Parse(args, out string? error);
 if (options == null)
 {

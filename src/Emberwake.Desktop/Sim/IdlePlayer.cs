@@ -1,0 +1,43 @@
+namespace Emberwake.Desktop.Sim;
+
+/// <summary>
+/// The choices of a player who only waits: buy the cheapest hero level the coins cover, and after
+/// a number of defeats in a row (no level cleared between them) step back one level to earn more
+/// before trying again.
+/// </summary>
+public sealed class IdlePlayer
+{
+    public IdlePlayer(int retreatAfter)
+    {
+        if (retreatAfter < 1) throw new ArgumentOutOfRangeException(nameof(retreatAfter), retreatAfter, "At least one defeat comes before a step back.");
+        RetreatAfter = retreatAfter;
+    }
+
+    public int RetreatAfter { get; }
+
+    /// <summary>Defeats since the last cleared level or the last step back.</summary>
+    public int DefeatsInARow { get; private set; }
+
+    /// <summary>
+    /// The hero to level: the one whose next level costs least, the first of them on a tie, and
+    /// only when <paramref name="coins"/> cover it; -1 otherwise.
+    /// </summary>
+    public static int ChooseLevelUp(ReadOnlySpan<long> costs, long coins)
+    {
+        int cheapest = -1;
+        for (int i = 0; i < costs.Length; i++)
+            if (cheapest < 0 || costs[i] < costs[cheapest]) cheapest = i;
+        return cheapest >= 0 && costs[cheapest] <= coins ? cheapest : -1;
+    }
+
+    /// <summary>The party fell at <paramref name="level"/>: the level to fight next.</summary>
+    public int AfterDefeat(int level)
+    {
+        DefeatsInARow++;
+        if (DefeatsInARow < RetreatAfter || level <= 1) return level;
+        DefeatsInARow = 0;
+        return level - 1;
+    }
+
+    public void LevelCleared() => DefeatsInARow = 0;
+}
