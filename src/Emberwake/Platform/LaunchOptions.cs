@@ -33,6 +33,7 @@ public sealed record LaunchOptions
     public const string Usage =
         """
         Usage: Emberwake [options]
+               Emberwake sim [options]   the balance simulator: no window, see "sim --help"
 
           --data-dir DIR           keep saves and settings in DIR
                                    (default: $XDG_DATA_HOME/Emberwake or ~/.local/share/Emberwake)
