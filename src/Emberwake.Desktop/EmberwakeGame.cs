@@ -112,6 +112,7 @@ public sealed class EmberwakeGame : Game
 
         _runtime.State.Get<Scenes.GalleryScene.Options>().StartPage = _options.GalleryPage - 1;
         _runtime.State.Get<Scenes.GameScene.Options>().StartLevel = _options.Level;
+        _runtime.State.Get<Scenes.GameScene.Options>().PartyLevel = _options.PartyLevel;
         GameBoot.RegisterScenes(_runtime);
         // A development start at a chosen level goes straight to the battle, on the saves of this device.
         string first = _options.Gallery ? GameBoot.GalleryScene : _options.Level != null ? GameBoot.BattleScene : GameBoot.FirstScene;
@@ -168,6 +169,7 @@ public sealed class EmberwakeGame : Game
         _runtime.Step(elapsed);
         if (_exitRequested || (_options.ExitAfter is { } exitAfter && _sinceStart.Elapsed.TotalSeconds >= exitAfter)) Exit();
         base.Update(gameTime);
+        _frameStats?.EndUpdate();
     }
 
     private void ReadInput()

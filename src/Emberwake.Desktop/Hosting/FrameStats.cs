@@ -19,6 +19,8 @@ public sealed class FrameStats
     private long _allocStart;
     private double _cpuStart;
     private double _sumCpuMs, _maxCpuMs;
+    private double _sumUpdateCpuMs;
+    private long _updateAllocated;
     private bool _inFrame;
     private int _frames;
     private double _sumMs, _maxMs;
@@ -40,6 +42,14 @@ public sealed class FrameStats
         _inFrame = true;
     }
 
+    /// <summary>Called last thing in Update: splits the frame's CPU time into update and draw.</summary>
+    public void EndUpdate()
+    {
+        if (!_inFrame) return;
+        _sumUpdateCpuMs += ThreadCpuMs() - _cpuStart;
+        _updateAllocated += GC.GetAllocatedBytesForCurrentThread() - _allocStart;
+    }
+
     /// <summary>Called last thing in Draw.</summary>
     public void EndFrame()
     {
@@ -56,10 +66,12 @@ public sealed class FrameStats
         double now = _wall.Elapsed.TotalSeconds;
         double fps = _frames / Math.Max(1e-6, now - _windowStartSeconds);
         Console.WriteLine(FormattableString.Invariant(
-            $"frame-stats frames {_frames} mean-ms {_sumMs / _frames:0.000} max-ms {_maxMs:0.000} alloc-bytes-per-frame {_allocated / (double)_frames:0.0} fps {fps:0.0} cpu-mean-ms {_sumCpuMs / _frames:0.000} cpu-max-ms {_maxCpuMs:0.000} gen0 {GC.CollectionCount(0)} gen1 {GC.CollectionCount(1)} gen2 {GC.CollectionCount(2)} working-set-mb {Environment.WorkingSet / 1048576.0:0.0}"));
+            $"frame-stats frames {_frames} mean-ms {_sumMs / _frames:0.000} max-ms {_maxMs:0.000} alloc-bytes-per-frame {_allocated / (double)_frames:0.0} fps {fps:0.0} cpu-mean-ms {_sumCpuMs / _frames:0.000} cpu-max-ms {_maxCpuMs:0.000} update-cpu-ms {_sumUpdateCpuMs / _frames:0.000} draw-cpu-ms {(_sumCpuMs - _sumUpdateCpuMs) / _frames:0.000} update-alloc-bytes {_updateAllocated / (double)_frames:0.0} gen0 {GC.CollectionCount(0)} gen1 {GC.CollectionCount(1)} gen2 {GC.CollectionCount(2)} working-set-mb {Environment.WorkingSet / 1048576.0:0.0}"));
         _frames = 0;
         _sumMs = _maxMs = 0;
         _sumCpuMs = _maxCpuMs = 0;
+        _sumUpdateCpuMs = 0;
+        _updateAllocated = 0;
         _allocated = 0;
         _windowStartSeconds = now;
     }

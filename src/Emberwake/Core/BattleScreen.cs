@@ -136,6 +136,8 @@ public sealed record BattleScreen(
         (spawning.spawn1, spawning.spawn2, spawning.spawn3) = (slots[0], slots[1], slots[2]);
 
         FillRegistry(assets, lucius.SceneObject, selene.SceneObject, slots);
+        BattleArtAhead ahead = status.AddComponent<BattleArtAhead>();
+        (ahead.infos, ahead.assets) = (infos, assets);
 
         var tap = tapArea.AddComponent(new ClickToDamage
         {

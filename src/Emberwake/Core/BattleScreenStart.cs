@@ -14,10 +14,15 @@ public sealed class BattleScreenStart : Component
     /// <summary>The level to open the battle at; none to open on the camp.</summary>
     public int? level;
 
+    /// <summary>The level to set the three heroes to; none to keep the saved ones.</summary>
+    public int? partyLevel;
+
     public SceneObject? battle, campfire;
 
     protected override void Awake()
     {
+        if (partyLevel is { } heroes && CloudVariables.I is { } party)
+            foreach (string hero in new[] { "Lucius", "Wayde", "Selene" }) party.setHeroLevel(hero, heroes);
         if (level is not { } start) return;
         if (CloudVariables.I is { } saved)
         {

@@ -30,6 +30,9 @@ public sealed record LaunchOptions
     /// <summary>Development only: the battle opens at this level, straight after start.</summary>
     public int? Level { get; init; }
 
+    /// <summary>Development: the level the three heroes start at (for trying and measuring later fights).</summary>
+    public int? PartyLevel { get; init; }
+
     public const string Usage =
         """
         Usage: Emberwake [options]
@@ -47,6 +50,7 @@ public sealed record LaunchOptions
           --gallery-page N         open the gallery on page N (1 characters, 2 UI kit, 3 forest, 4 login,
                                    5 stress: numbers, map nodes and monsters, 6 map nodes alone)
           --level N                with --dev: open the battle at level N (1 to 720)
+          --party-level N          with --dev: the three heroes start at level N
           --exit-after SECS        quit after this many seconds
           --save-stress            save at every frame and print each write (for the crash test)
           --help                   show this text
@@ -117,6 +121,11 @@ public sealed record LaunchOptions
                     { error = $"--level needs a level from 1 to {MaxLevel}."; return null; }
                     o = o with { Level = level };
                     break;
+                case "--party-level":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int party) || party is < 1 or > 10_000)
+                    { error = "--party-level needs a hero level from 1 to 10000."; return null; }
+                    o = o with { PartyLevel = party };
+                    break;
                 case "--exit-after":
                     if (!TryParseSeconds(Value(), out double exit)) { error = "--exit-after needs seconds, e.g. 10."; return null; }
                     o = o with { ExitAfter = exit };
@@ -128,6 +137,7 @@ public sealed record LaunchOptions
         }
         // A level chosen at start skips the saved progress: only for development.
         if (o.Level != null && !o.Dev) { error = "--level works only with --dev."; return null; }
+        if (o.PartyLevel != null && !o.Dev) { error = "--party-level works only with --dev."; return null; }
         return o;
     }
 

@@ -24,6 +24,9 @@ public static class GameScene
     {
         /// <summary>Development: open on the battle at this level instead of on the camp.</summary>
         public int? StartLevel { get; set; }
+
+        /// <summary>Development: the level the three heroes are set to when the scene opens.</summary>
+        public int? PartyLevel { get; set; }
     }
 
     public static void Build(Scene scene)
@@ -61,7 +64,8 @@ public static class GameScene
 
         // The game opens on the camp (or, in development, on the battle at a chosen level).
         int? startLevel = scene.Runtime.State.Get<Options>().StartLevel;
-        system.AddComponent(new BattleScreenStart { level = startLevel, battle = battle.Screen, campfire = campfire });
+        int? partyLevel = scene.Runtime.State.Get<Options>().PartyLevel;
+        system.AddComponent(new BattleScreenStart { level = startLevel, partyLevel = partyLevel, battle = battle.Screen, campfire = campfire });
 
         SceneObject settings = SettingsScreen.Build(overlay, system, Name).Panel;
         Button openSettings = MakeButton(hud, "SettingsButton", "settings.title", Anchor.TopRight, new Vector2(270, 100), new Vector2(-24, 28), fontSize: 40);

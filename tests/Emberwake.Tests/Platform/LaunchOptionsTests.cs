@@ -11,12 +11,14 @@ public class LaunchOptionsTests
         {
             "--data-dir", "/tmp/x", "--seed", "42", "--dev", "--language", "pt", "--size", "720x1280",
             "--screenshot", "shot.png", "--screenshot-after", "2.5", "--gallery-page", "3", "--exit-after", "9",
+            "--level", "61", "--party-level", "30",
         }, out string? error);
         Assert.Null(error);
         Assert.Equal(new LaunchOptions
         {
             DataDir = "/tmp/x", Seed = 42, Dev = true, Language = "pt", Width = 720, Height = 1280,
             Screenshot = "shot.png", ScreenshotAfter = 2.5, Gallery = true, GalleryPage = 3, ExitAfter = 9,
+            Level = 61, PartyLevel = 30,
         }, o);
         Assert.Equal("pt-BR", o!.LanguageCulture);
     }
@@ -30,6 +32,8 @@ public class LaunchOptionsTests
     [InlineData("--size 10x10", "--size needs WIDTHxHEIGHT")]
     [InlineData("--data-dir --dev", "--data-dir needs a folder")]
     [InlineData("--exit-after -1", "--exit-after needs seconds")]
+    [InlineData("--party-level 0 --dev", "--party-level needs a hero level")]
+    [InlineData("--party-level 5", "--party-level works only with --dev")]
     public void A_mistake_is_named_and_nothing_is_started(string args, string message)
     {
         Assert.Null(LaunchOptions.Parse(args.Split(' '), out string? error));

@@ -1,0 +1,48 @@
+#!/usr/bin/env bash
+# The battle in the window, measured over a long run: the real game opened on the battle at
+# level 1 with the party at PARTY_LEVEL (60 by default, so kills, level changes, saves, popups and
+# spawns come as fast as the fight allows), for MINUTES minutes (10 by default) at 540 x 960 under
+# a virtual display. From the host's frame stats (EMBERWAKE_FRAME_STATS, a line every 10 s) it
+# reports, after the first minute: the median main-thread CPU time per frame for update and draw,
+# bytes allocated per minute, garbage collections of generations 1 and 2, and the working set at
+# the end of the first minute and at the end (peak memory should stay flat).
+set -euo pipefail
+cd "$(dirname "$0")/.."
+MINUTES=${MINUTES:-10}
+PARTY_LEVEL=${PARTY_LEVEL:-60}
+LP=${LP_NUM_THREADS:-4}
+
+command -v Xvfb >/dev/null || { echo "needs Xvfb (apt-get install xvfb)"; exit 1; }
+dotnet build src/Emberwake.Desktop -c Release -v q -nologo >/dev/null
+game=$(find src/Emberwake.Desktop/bin/Release -name Emberwake.Desktop.dll | head -n 1)
+
+display=90
+while [ -e "/tmp/.X11-unix/X$display" ] || [ -e "/tmp/.X$display-lock" ]; do display=$((display + 1)); done
+Xvfb ":$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
+xvfb=$!
+work=$(mktemp -d)
+trap 'kill $xvfb 2>/dev/null; rm -rf "$work"' EXIT
+sleep 1
+
+DISPLAY=":$display" LP_NUM_THREADS=$LP ALSOFT_DRIVERS=null EMBERWAKE_FRAME_STATS=600 \
+  dotnet "$game" --data-dir "$work/data" --dev --level 1 --party-level "$PARTY_LEVEL" --seed 1 --size 540x960 \
+  --exit-after $((MINUTES * 60)) 2>/dev/null | grep '^frame-stats' > "$work/stats" || true
+
+# Fields: 9 alloc-bytes-per-frame, 11 fps, 17 update-cpu-ms, 19 draw-cpu-ms, 23 gen0, 25 gen1, 27 gen2, 29 working-set-mb.
+awk '
+  { n++; update[n] = $17; draw[n] = $19; frame[n] = $17 + $19; alloc[n] = $9 * $11 * 60; g1[n] = $25; g2[n] = $27; ws[n] = $29 }
+  function median(a, from, to,   m, i, j, t, k) {
+    m = 0; for (i = from; i <= to; i++) b[++m] = a[i]
+    for (i = 1; i <= m; i++) for (j = i + 1; j <= m; j++) if (b[j] < b[i]) { t = b[i]; b[i] = b[j]; b[j] = t }
+    return m % 2 ? b[(m + 1) / 2] : (b[m / 2] + b[m / 2 + 1]) / 2
+  }
+  END {
+    if (n < 7) { print "battle: too few frame-stats lines (" n ")"; exit 1 }
+    first = 7 # the first minute (six windows of 10 s) is start-up and the first rasters
+    printf "battle: %d s measured after the first minute\n", (n - first + 1) * 10
+    printf "  update + draw CPU per frame, median of 10 s windows: %.3f ms (update %.3f, draw %.3f)\n", median(frame, first, n), median(update, first, n), median(draw, first, n)
+    printf "  allocated: %.0f KB per minute (median of windows)\n", median(alloc, first, n) / 1024
+    printf "  collections after the first minute: gen1 %d, gen2 %d\n", g1[n] - g1[first - 1], g2[n] - g2[first - 1]
+    printf "  working set: %.1f MB after the first minute, %.1f MB at the end\n", ws[first - 1], ws[n]
+  }
+' "$work/stats"

@@ -1,0 +1,67 @@
+using Emberwake.Engine;
+
+namespace Emberwake.Core;
+
+/// <summary>
+/// Asks for the battle's drawings before they are shown, so none is rasterised in a frame or
+/// shows late: at start every effect, projectile and drop the fight places, and whenever the level
+/// changes the monsters of this level and the next two (bosses and the mimic included) and their
+/// stages' backdrops. Only a change of level costs anything.
+/// </summary>
+public sealed class BattleArtAhead : Component
+{
+    /// <summary>Levels after the current one whose monsters are prepared.</summary>
+    public const int LevelsAhead = 2;
+
+    public GameInfos? infos;
+    public GameAssets? assets;
+
+    private IArtPreloader? _preloader;
+    private int _preparedFor = -1;
+
+    protected override void Start()
+    {
+        _preloader = Runtime.Services.TryGet<IArtPreloader>();
+        if (_preloader == null || assets == null) return;
+        var sprites = new HashSet<string>();
+        foreach (Prefab? template in new[]
+        {
+            assets.seleneProjectile0, assets.seleneProjectile1, assets.seleneProjectile2,
+            assets.luciusProjectile0, assets.luciusProjectile1, assets.luciusProjectile2,
+            assets.dropChest, assets.hitEffect, assets.levelUpEffect, assets.dmgPopup, assets.coinDrop, assets.gemDrop,
+        })
+        {
+            if (template != null) SpritesOf(template.Build(), sprites);
+        }
+        sprites.Add(MonsterTemplates.SpriteFor(WorldMonsterList.MIMIC, false));
+        _preloader.Prepare(sprites);
+    }
+
+    protected override void Update()
+    {
+        if (_preloader == null || infos == null || infos.Level == _preparedFor) return;
+        _preparedFor = infos.Level;
+        var sprites = new HashSet<string>();
+        for (int level = _preparedFor; level <= _preparedFor + LevelsAhead; level++)
+        {
+            int at = (level - 1) % GameInfos.LAST_LEVEL + 1; // past the last level the game starts again
+            bool boss = infos.monstersList.isBoss(at);
+            if (infos.monstersList.getMonster(at) is { } entry)
+                foreach (string? name in entry)
+                    if (name != null) sprites.Add(MonsterTemplates.SpriteFor(name, boss));
+            if (infos.monstersList.stageOf(at) is { } stage && stage.worldNumber is >= 1 and <= 12)
+                sprites.Add(BattleScreenArt.Stages[stage.worldNumber - 1].Sprite);
+        }
+        _preloader.Prepare(sprites);
+    }
+
+    private static void SpritesOf(SceneObject obj, HashSet<string> into)
+    {
+        foreach (Component c in obj.Components)
+        {
+            if (c is SpriteRenderer { Sprite: { } s }) into.Add(s);
+            else if (c is Image { Sprite: { } i }) into.Add(i);
+        }
+        foreach (SceneObject child in obj.Children) SpritesOf(child, into);
+    }
+}
