@@ -247,4 +247,33 @@ public sealed class BattleScreenTests : IDisposable
         if (error == null) Assert.Null(message);
         else Assert.StartsWith(error, message);
     }
+
+    private sealed class AskedArt : IArtPreloader
+    {
+        public readonly List<HashSet<string>> Asks = new();
+
+        public void Prepare(IEnumerable<string> sprites) => Asks.Add(new HashSet<string>(sprites));
+    }
+
+    [Fact]
+    public void The_battle_asks_for_its_effects_at_once_and_for_the_next_levels_monsters_on_every_level_change()
+    {
+        var art = new AskedArt();
+        _game.Runtime.Services.Set<IArtPreloader>(art);
+        OpenBattleAt(59);
+
+        // The effects, projectiles and drops the fight places, before any is placed.
+        Assert.Contains(art.Asks, ask => ask.Contains("battle/hit") && ask.Contains("battle/arrow") && ask.Contains("monsters/Mimic"));
+        // Level 59 and the two after it: the forest's last boss at 60 and the cave's first monsters and backdrop.
+        HashSet<string> ahead = art.Asks.Last(ask => ask.Contains("backgrounds/forest"));
+        Assert.Contains("backgrounds/cave", ahead);
+        Assert.Contains(ahead, sprite => sprite.StartsWith("monsters/", StringComparison.Ordinal));
+
+        int asked = art.Asks.Count;
+        _game.Step(30);
+        Assert.Equal(asked, art.Asks.Count); // nothing more while the level stays
+        Infos.SetLevel(60);
+        _game.Step();
+        Assert.Equal(asked + 1, art.Asks.Count);
+    }
 }
