@@ -84,15 +84,6 @@ public sealed record BattleScreenControls(
         return indicator;
     }
 
-    /// <summary>A small key cap under a control, naming the key that does the same.</summary>
-    public static SceneObject KeyCap(SceneObject parent, string key, Vector2 anchor, Vector2 offset, float width)
-    {
-        SceneObject cap = Node(parent, "Key", anchor, new Vector2(width, 52), offset);
-        cap.AddImage("ui/counter_back", sliced: true);
-        Fill(cap, "Text", 6, 4, 6, 8).AddText(key, 30);
-        return cap;
-    }
-
     /// <summary>A hero's level-up button: the name, the level in a badge, and the cost in coins.</summary>
     private static LevelUP LevelUpButton(SceneObject screen, string hero, Vector2 offset)
     {

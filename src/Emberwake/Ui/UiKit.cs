@@ -124,4 +124,13 @@ public static class UiKit
         image.PreserveAspect = true;
         return obj.AddComponent<Button>();
     }
+
+    /// <summary>A small key cap by a control, naming the key that does the same.</summary>
+    public static SceneObject KeyCap(SceneObject parent, string key, Vector2 anchor, Vector2 offset, float width)
+    {
+        SceneObject cap = Node(parent, "Key", anchor, new Vector2(width, 52), offset);
+        cap.AddImage("ui/counter_back", sliced: true);
+        Fill(cap, "Text", 6, 4, 6, 8).AddText(key, 30);
+        return cap;
+    }
 }

@@ -70,6 +70,7 @@ public sealed record SettingsScreen(SceneObject Panel, Button Close)
         if (developer) DeveloperButtons(frame, returnScene);
 
         Button close = MakeButton(frame, "Close", "common.close", Anchor.Bottom, new Vector2(420, 140), new Vector2(0, -50), fontSize: 48);
+        KeyCap(close.SceneObject, "Esc", Anchor.Right, new Vector2(90, 0), 90); // the back key closes the settings too
         close.OnClick.AddListener(() => panel.SetActive(false));
         panel.SetActive(false);
         return new SettingsScreen(panel, close);
