@@ -34,6 +34,13 @@ public sealed class BattleArtAhead : Component
             if (template != null) SpritesOf(template.Build(), sprites);
         }
         sprites.Add(MonsterTemplates.SpriteFor(WorldMonsterList.MIMIC, false));
+        foreach (string hero in new[] { "Lucius", "Wayde", "Selene" })
+        {
+            (string windUp, string strike, string fallen) = HeroWear.PoseSprites(hero);
+            sprites.Add(windUp);
+            sprites.Add(strike);
+            sprites.Add(fallen);
+        }
         _preloader.Prepare(sprites);
     }
 

@@ -177,6 +177,8 @@ public sealed record BattleScreen(
         HeroTuning.Apply(stats, hero);
         SceneObject body = HeroWear.Body(hero.Name);
         body.SetParent(obj);
+        // Drawn after the body, the worn pieces and everything else: the pose covers the whole figure.
+        SceneObject pose = HeroWear.Pose(hero.Name);
         var center = new SceneObject("Center", obj);
         center.Transform.LocalPosition = new Vector2(0, -200);
         // The bar is kept at its own size while the figure is scaled.
@@ -186,6 +188,8 @@ public sealed record BattleScreen(
         player.lifebar = bar;
         player.playerCenter = center;
         player.bodyAnimator = body.GetComponent<Animator>();
+        pose.SetParent(obj);
+        player.poseAnimator = pose.GetComponent<Animator>();
         return player;
     }
 

@@ -39,19 +39,47 @@ public static class HeroWear
         return obj;
     }
 
-    /// <summary>Standing, lunging towards the monsters, lying dead; "dead" wins over everything.</summary>
-    public static Animator HeroAnimator()
+    /// <summary>
+    /// The pose drawn over the whole figure, whatever it wears: nothing while standing, the wind-up
+    /// then the strike during an attack, the fallen face when dead. It moves as the pieces do.
+    /// </summary>
+    public static SceneObject Pose(string hero)
+    {
+        var obj = new SceneObject("Pose");
+        SpriteRenderer r = obj.AddComponent<SpriteRenderer>();
+        r.Pivot = new Vector2(0.5f, 1f);
+        obj.AddComponent(HeroAnimator(PoseSprites(hero)));
+        return obj;
+    }
+
+    /// <summary>The three pose drawings of a hero: wind-up, strike, fallen.</summary>
+    public static (string WindUp, string Strike, string Fallen) PoseSprites(string hero)
+    {
+        string folder = "heroes/" + hero.ToLowerInvariant();
+        return (folder + "/attack_1", folder + "/attack_2", folder + "/dead");
+    }
+
+    /// <summary>
+    /// Standing, lunging towards the monsters, lying dead; "dead" wins over everything. With
+    /// <paramref name="pose"/> the piece also shows the pose drawing of the moment.
+    /// </summary>
+    public static Animator HeroAnimator((string WindUp, string Strike, string Fallen)? pose = null)
     {
         var a = new Animator();
-        a.AddState(new AnimState("Idle", 1.6f, CombatPoses.Idle, loop: true));
-        a.AddState(new AnimState("Attack", AttackSeconds, (o, t) => CombatPoses.Attack(o, t)) { Next = "Idle" });
-        a.AddState(new AnimState("Dead", DeathSeconds, (o, t) => CombatPoses.Death(o, t)));
-        a.AddState(new AnimState("Stand", 0.01f, Stand) { Next = "Idle" });
+        a.AddState(new AnimState("Idle", 1.6f, (o, t) => { CombatPoses.Idle(o, t); if (pose != null) Show(o, null); }, loop: true));
+        a.AddState(new AnimState("Attack", AttackSeconds, (o, t) => { CombatPoses.Attack(o, t); if (pose is { } p) Show(o, t < 0.5f ? p.WindUp : p.Strike); }) { Next = "Idle" });
+        a.AddState(new AnimState("Dead", DeathSeconds, (o, t) => { CombatPoses.Death(o, t); if (pose is { } p) Show(o, p.Fallen); }));
+        a.AddState(new AnimState("Stand", 0.01f, (o, t) => { Stand(o, t); if (pose != null) Show(o, null); }) { Next = "Idle" });
         a.OnBool("dead", true, "Dead");
         a.OnBool("dead", false, "Stand", from: "Dead");
         a.OnTrigger("attack", "Attack", from: "Idle");
         a.OnTrigger("attack", "Attack", from: "Attack");
         return a;
+    }
+
+    private static void Show(SceneObject o, string? sprite)
+    {
+        if (o.GetComponent<SpriteRenderer>() is { } r && r.Sprite != sprite) r.Sprite = sprite;
     }
 
     // Up again from the dead pose: standing and untinted.

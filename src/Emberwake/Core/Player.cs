@@ -27,6 +27,9 @@ public sealed class Player : Component
     /// <summary>The bare body drawn under the pieces; it takes the same poses.</summary>
     public Animator? bodyAnimator;
 
+    /// <summary>The pose drawn over the whole figure (the wind-up, the strike, the fallen face); it follows the body.</summary>
+    public Animator? poseAnimator;
+
     protected override void Awake()
     {
         heroStats = GetComponent<HeroStats>() ?? throw new InvalidOperationException($"'{SceneObject.Name}' has no HeroStats.");
@@ -199,7 +202,7 @@ public sealed class Player : Component
         }
     }
 
-    private Animator?[] _animators = new Animator?[4];
+    private Animator?[] _animators = new Animator?[5];
 
     private Animator?[] Animators()
     {
@@ -207,6 +210,7 @@ public sealed class Player : Component
         _animators[1] = armorAnimator;
         _animators[2] = bootsAnimator;
         _animators[3] = bodyAnimator;
+        _animators[4] = poseAnimator;
         return _animators;
     }
 
@@ -217,6 +221,7 @@ public sealed class Player : Component
         Tint(armorObject, color);
         Tint(bootsObject, color);
         if (bodyAnimator != null) Tint(bodyAnimator.SceneObject, color);
+        if (poseAnimator != null) Tint(poseAnimator.SceneObject, color);
     }
 
     private static void Tint(SceneObject? piece, Color color)

@@ -276,4 +276,23 @@ public sealed class BattleScreenTests : IDisposable
         _game.Step();
         Assert.Equal(asked + 1, art.Asks.Count);
     }
+
+    [Fact]
+    public void A_hero_shows_its_wind_up_and_strike_while_attacking_and_its_fallen_face_when_dead()
+    {
+        OpenBattleAt(720);
+        SpriteRenderer pose = Infos.archerPlayer!.poseAnimator!.SceneObject.GetComponent<SpriteRenderer>()!;
+        var seen = new HashSet<string?>();
+        StepUntil(() =>
+        {
+            seen.Add(pose.Sprite);
+            return Infos.archer!.isDead();
+        });
+        _game.Step(60);
+
+        Assert.Contains("heroes/lucius/attack_1", seen);
+        Assert.Contains("heroes/lucius/attack_2", seen);
+        Assert.Contains(null, seen); // standing, nothing is drawn over the figure
+        Assert.Equal("heroes/lucius/dead", pose.Sprite);
+    }
 }
