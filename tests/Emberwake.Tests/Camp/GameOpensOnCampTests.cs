@@ -1,9 +1,6 @@
 using Emberwake.Camp;
 using Emberwake.Engine;
-using Emberwake.Platform;
-using Emberwake.Platform.Local;
 using Emberwake.Tests.Platform;
-using Emberwake.Tests.Shell.Support;
 using Emberwake.Tests.Support;
 
 namespace Emberwake.Tests.Camp;
@@ -17,11 +14,8 @@ public sealed class GameOpensOnCampTests : IDisposable
     [Fact]
     public void The_battle_scene_opens_on_the_camp_with_a_brooding_chicken_and_the_way_to_the_fight()
     {
-        var game = new TestRuntime();
-        using IDisposable services = LocalPlatform.AddLocalServices(game.Runtime, _data.Root, game.Log.Log);
-        game.Runtime.Services.Set<IDevice>(new FakeDevice());
-        game.Runtime.Services.Set<ILocalization>(LocalizationTable.LoadFolder(Path.Combine(AppContext.BaseDirectory, "assets", "strings")));
-        GameBoot.RegisterScenes(game.Runtime);
+        using var local = new LocalGame(_data.Root);
+        TestRuntime game = local.Game;
 
         game.Runtime.Scenes.LoadScene("Game");
         game.StepSeconds(1);
@@ -31,6 +25,5 @@ public sealed class GameOpensOnCampTests : IDisposable
         ChickenScript chickens = ChickenScript.I!;
         Assert.Equal(1, chickens.galinhasList.Count(c => c!.ActiveSelf));
         Assert.Equal("Fight", camp.FindChild("SafeArea")!.FindChild("FightButton")!.GetComponentInChildren<Text>()!.Value);
-        game.Dispose();
     }
 }

@@ -17,23 +17,18 @@ namespace Emberwake.Tests.Core;
 public sealed class BattleScreenTests : IDisposable
 {
     private readonly TempFolder _folder = new();
-    private readonly TestRuntime _game = new();
-    private readonly IDisposable _services;
+    private readonly LocalGame _local;
+    private readonly TestRuntime _game;
 
     public BattleScreenTests()
     {
-        System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.InvariantCulture;
-        GameRuntime runtime = _game.Runtime;
-        _services = LocalPlatform.AddLocalServices(runtime, _folder.Root, _game.Log.Log);
-        runtime.Services.Set<IDevice>(new FakeDevice());
-        runtime.Services.Set<ILocalization>(LocalizationTable.LoadFolder(Path.Combine(AppContext.BaseDirectory, "assets", "strings")));
-        GameBoot.RegisterScenes(runtime);
+        _local = new LocalGame(_folder.Root);
+        _game = _local.Game;
     }
 
     public void Dispose()
     {
-        _services.Dispose();
-        _game.Dispose();
+        _local.Dispose();
         _folder.Dispose();
     }
 

@@ -1,12 +1,9 @@
 using Emberwake.Core;
 using Emberwake.Engine;
 using Emberwake.Equipment;
-using Emberwake.Platform;
-using Emberwake.Platform.Local;
 using Emberwake.Scenes;
 using Emberwake.Services.SaveVariables;
 using Emberwake.Tests.Platform;
-using Emberwake.Tests.Shell.Support;
 using Emberwake.Tests.Support;
 
 namespace Emberwake.Tests.Core;
@@ -21,29 +18,20 @@ public sealed class ResumeTests : IDisposable
     /// <summary>One run of the game on the folder, in a development build, opened on the battle.</summary>
     private sealed class Run : IDisposable
     {
-        public readonly TestRuntime Game = new(seed: 7);
-        private readonly IDisposable _services;
+        private readonly LocalGame _local;
 
         public Run(string folder, int? startLevel = null)
         {
-            System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.InvariantCulture;
-            GameRuntime runtime = Game.Runtime;
-            runtime.IsDevelopmentBuild = true;
-            _services = LocalPlatform.AddLocalServices(runtime, folder, Game.Log.Log);
-            runtime.Services.Set<IDevice>(new FakeDevice());
-            runtime.Services.Set<ILocalization>(LocalizationTable.LoadFolder(Path.Combine(AppContext.BaseDirectory, "assets", "strings")));
-            GameBoot.RegisterScenes(runtime);
-            runtime.State.Get<GameScene.Options>().StartLevel = startLevel;
-            runtime.Scenes.LoadScene(GameScene.Name);
+            _local = new LocalGame(folder, seed: 7, developmentBuild: true);
+            Game.Runtime.State.Get<GameScene.Options>().StartLevel = startLevel;
+            Game.Runtime.Scenes.LoadScene(GameScene.Name);
             Game.Step(2);
         }
 
+        public TestRuntime Game => _local.Game;
+
         /// <summary>Closes as the window does: what is held back is written.</summary>
-        public void Dispose()
-        {
-            _services.Dispose();
-            Game.Dispose();
-        }
+        public void Dispose() => _local.Dispose();
     }
 
     [Fact]
