@@ -45,6 +45,10 @@ public sealed class EmberwakeGame : Game
         (Keys.Left, GameKey.Left),
         (Keys.Right, GameKey.Right),
         (Keys.I, GameKey.DevelopmentItem),
+        (Keys.M, GameKey.Map),
+        (Keys.PageUp, GameKey.PageUp),
+        (Keys.PageDown, GameKey.PageDown),
+        (Keys.Home, GameKey.Home),
     };
 
     private readonly bool[] _keysWereDown = new bool[KeyMap.Length];
