@@ -147,7 +147,7 @@ public sealed record MapScreen(
         SceneObject on = NodeButton(node, "On", MapArt.Node);
         SceneObject onBoss = NodeButton(node, "OnBoss", MapArt.NodeBoss);
         Text number = Fill(node, "Level", 8, 30, 8, 30).AddText("", 40);
-        SceneObject marker = UiKit.Node(node, "PlayerPosition", Anchor.Top, new Vector2(104, 124), new Vector2(0, 12), new Vector2(0.5f, 1));
+        SceneObject marker = UiKit.Node(node, "PlayerPosition", Anchor.Top, new Vector2(88, 106), new Vector2(0, 4), new Vector2(0.5f, 1));
         marker.AddImage(MapArt.Marker).PreserveAspect = true;
         marker.SetActive(false);
         return node.AddComponent(new MapStage { on = on, onBoss = onBoss, locked = lockedLook, level = number.SceneObject, playerPosition = marker });

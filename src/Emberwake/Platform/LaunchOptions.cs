@@ -30,6 +30,9 @@ public sealed record LaunchOptions
     /// <summary>Development only: the battle opens at this level, straight after start.</summary>
     public int? Level { get; init; }
 
+    /// <summary>Development only: the game opens on the world map with this highest level reached.</summary>
+    public int? MapReached { get; init; }
+
     public const string Usage =
         """
         Usage: Emberwake [options]
@@ -46,6 +49,8 @@ public sealed record LaunchOptions
           --gallery-page N         open the gallery on page N (1 characters, 2 UI kit, 3 forest, 4 login,
                                    5 stress: numbers, map nodes and monsters, 6 map nodes alone)
           --level N                with --dev: open the battle at level N (1 to 720)
+          --map N                  with --dev: open the world map with level N the highest reached
+                                   (1 to 721; the current level is N too unless --level says)
           --exit-after SECS        quit after this many seconds
           --save-stress            save at every frame and print each write (for the crash test)
           --help                   show this text
@@ -116,6 +121,11 @@ public sealed record LaunchOptions
                     { error = $"--level needs a level from 1 to {MaxLevel}."; return null; }
                     o = o with { Level = level };
                     break;
+                case "--map":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int reached) || reached is < 1 or > MaxLevel + 1)
+                    { error = $"--map needs a level from 1 to {MaxLevel + 1}."; return null; }
+                    o = o with { MapReached = reached };
+                    break;
                 case "--exit-after":
                     if (!TryParseSeconds(Value(), out double exit)) { error = "--exit-after needs seconds, e.g. 10."; return null; }
                     o = o with { ExitAfter = exit };
@@ -127,6 +137,7 @@ public sealed record LaunchOptions
         }
         // A level chosen at start skips the saved progress: only for development.
         if (o.Level != null && !o.Dev) { error = "--level works only with --dev."; return null; }
+        if (o.MapReached != null && !o.Dev) { error = "--map works only with --dev."; return null; }
         return o;
     }
 

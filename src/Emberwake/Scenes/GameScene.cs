@@ -25,6 +25,9 @@ public static class GameScene
     {
         /// <summary>Development: open on the battle at this level instead of on the camp.</summary>
         public int? StartLevel { get; set; }
+
+        /// <summary>Development: open on the world map with this highest level reached.</summary>
+        public int? MapReached { get; set; }
     }
 
     public static void Build(Scene scene)
@@ -67,6 +70,8 @@ public static class GameScene
         system.AddComponent(new BattleScreenStart { level = startLevel, battle = battle.Screen, campfire = campfire });
 
         MapScreen map = MapScreen.Build(mapRoot, battle.Assets, system);
+        if (scene.Runtime.State.Get<Options>().MapReached is { } reached)
+            system.AddComponent(new MapStart { reached = reached, level = startLevel, navigation = map.Navigation, campfire = campfire });
 
         SceneObject settings = SettingsScreen.Build(overlay, system, Name).Panel;
         Button openSettings = MakeButton(hud, "SettingsButton", "settings.title", Anchor.TopRight, new Vector2(270, 100), new Vector2(-24, 28), fontSize: 40);
