@@ -24,8 +24,11 @@ public sealed record MapScreen(
 
     private static readonly Color Backdrop = Color.FromHex("#2a1a14");
 
+    /// <summary>Canvas pixels above the view (under the top bar) and below it (the close button's bar).</summary>
+    public const float ViewTop = 290f, ViewBottom = 190f;
+
     /// <summary>
-    /// Fills <paramref name="screen"/> (a hidden root drawn over the battle and the camp) with the
+    /// Fills <paramref name="screen"/> (a root drawn over the battle and the camp) with the
     /// world map: the twelve painted regions top to bottom with their sixty nodes each and the
     /// dashed path between them, the locked looks of regions 2 to 12, the drifting cloud layer that
     /// the camera moves, and the close button. Registers the map in <paramref name="assets"/> and
@@ -34,10 +37,10 @@ public sealed record MapScreen(
     public static MapScreen Build(SceneObject screen, GameAssets assets, SceneObject keys)
     {
         if (screen.RectTransform == null) screen.AddComponent<RectTransform>().Stretch();
-        screen.SetActive(false);
         screen.AddImage(null, color: Backdrop);
 
-        SceneObject viewport = Fill(screen, "MapView");
+        // The view lies between the top bar (coins, gems, the level being fought) and the close button.
+        SceneObject viewport = Fill(screen, "MapView", 0, ViewTop, 0, ViewBottom);
         viewport.AddImage(null, color: Backdrop, raycast: true);
         ScrollView scroll = viewport.AddComponent<ScrollView>();
         var content = new SceneObject("Regions", viewport);
@@ -71,10 +74,13 @@ public sealed record MapScreen(
         CameraHelper2D camera = screen.AddComponent(new CameraHelper2D { view = clouds.RectTransform });
         CameraController drift = screen.AddComponent(new CameraController { cameraHelper = camera });
 
-        Button close = MakeButton(screen, "CloseMap", "common.close", Anchor.Bottom, new Vector2(420, 140), new Vector2(0, -40), fontSize: 56);
+        Button close = MakeButton(screen, "CloseMap", "common.close", Anchor.Bottom, new Vector2(420, 140), new Vector2(0, -25), fontSize: 56);
         MapNavigation navigation = screen.AddComponent(new MapNavigation { scroll = scroll, stages = stages.ToArray() });
         close.OnClick.AddListener(navigation.Close);
         MapHotkey hotkey = keys.AddComponent(new MapHotkey { map = navigation });
+
+        // Its 720 nodes wake and start while the scene loads; it is hidden before the first frame.
+        new SceneObject("WakeHidden", screen).AddComponent<WakeHidden>();
 
         assets.mapScreen = screen;
         assets.mapScrollRect = scroll;
@@ -91,7 +97,6 @@ public sealed record MapScreen(
         SceneObject region = Node(content, name, Anchor.TopLeft, new Vector2(MapArt.RegionWidth, MapArt.RegionHeight), new Vector2(0, r * MapArt.RegionHeight));
         open = Fill(region, name + "Open");
         open.AddImage(MapArt.Region(drawing), raycast: true);
-        Label(region, "Name", BattleScreenArt.Stages[r].NameKey, 64, Anchor.Top, new Vector2(900, 90), new Vector2(0, 70), Gold);
 
         SceneObject dashes = Fill(region, "Path");
         SceneObject nodes = Fill(region, "Nodes");
@@ -108,11 +113,14 @@ public sealed record MapScreen(
         locked = Fill(region, name + "Locked");
         locked.AddImage(MapArt.Region(drawing), color: LockedTint, raycast: true);
         Fill(locked, "Veil").AddImage(MapArt.Veil);
-        SceneObject plate = Node(locked, "Lock", Anchor.Center, new Vector2(520, 520), new Vector2(0, -40));
+        // The lock and the level that opens the region stand at its top, the first of it to come into view.
+        SceneObject plate = Node(locked, "Lock", Anchor.Top, new Vector2(380, 380), new Vector2(0, 150));
         plate.AddImage(MapArt.Lock).PreserveAspect = true;
-        Text opens = Label(locked, "OpensAt", "game.level", 72, Anchor.Center, new Vector2(700, 110), new Vector2(0, 290), TextLight);
+        Text opens = Label(locked, "OpensAt", "game.level", 72, Anchor.Top, new Vector2(700, 110), new Vector2(0, 530), TextLight);
         opens.SceneObject.GetComponent<LocalizedText>()!.SetArgs(first);
         if (r == 0) locked.SetActive(false);
+        // The name reads over the locked look too.
+        Label(region, "Name", BattleScreenArt.Stages[r].NameKey, 64, Anchor.Top, new Vector2(900, 90), new Vector2(0, 70), Gold);
     }
 
     /// <summary>The last node of a region, seen from the region below it.</summary>
