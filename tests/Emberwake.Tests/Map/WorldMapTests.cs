@@ -172,6 +172,43 @@ public sealed class WorldMapTests : IDisposable
         Assert.Equal(250, MapWorld.Saved.level);
     }
 
+    [Fact]
+    public void A_hidden_map_is_not_walked_and_a_shown_one_only_where_it_is_seen()
+    {
+        _world.OpenBattleAt(130, 130);
+        var walker = new SceneWalker();
+        var sink = new CountingSink(_world.MapScreen);
+        var canvas = new Rect(0, 0, ScreenInfo.CanvasWidth, ScreenInfo.CanvasHeight);
+        CameraController drift = _world.MapScreen.GetComponent<CameraController>()!;
+        drift.randomTimer = 1000; // every update counts it down
+        _world.Game.Step(30);
+
+        walker.Walk(_world.Game.Scene, System.Numerics.Matrix3x2.Identity, canvas, sink);
+        Assert.Equal((0, 1000f), (sink.MapDrawn, drift.randomTimer));
+
+        _world.Game.Runtime.Input.PressKey(GameKey.Map);
+        _world.Game.Step();
+        walker.Walk(_world.Game.Scene, System.Numerics.Matrix3x2.Identity, canvas, sink);
+        // About two regions are in view: a few hundred graphics of the map's thousands, the rest skipped whole.
+        Assert.InRange(sink.MapDrawn, 100, 900);
+        Assert.True(walker.SkippedSubtrees >= 9, $"{walker.SkippedSubtrees} subtrees skipped");
+    }
+
+    private sealed class CountingSink(SceneObject map) : IDrawSink
+    {
+        public int MapDrawn { get; private set; }
+
+        public void Draw(Graphic graphic, in System.Numerics.Matrix3x2 world, in Rect bounds)
+        {
+            for (SceneObject? o = graphic.SceneObject; o != null; o = o.Parent)
+                if (o == map) MapDrawn++;
+        }
+
+        public void PushClip(in Rect clip) { }
+
+        public void PopClip(in Rect restored) { }
+    }
+
     private void Press(GameKey key)
     {
         _world.Game.Runtime.Input.PressKey(key);
