@@ -24,9 +24,14 @@ public sealed class WorldMap : Component
         _open = new[] { caveOpen, mountOpen, bridgeOpen, swampOpen, castleRoadOpen, cemeteryOpen, castleInsideOpen, libraryOpen, dungeonOpen, sewerOpen, millOpen };
     }
 
+    /// <summary>The stored value last reported as out of range, so a save is reported once, not at every showing.</summary>
+    private int? _reported;
+
     protected override void OnEnable()
     {
-        int lvl = MapProgress.OpenStages(MapProgress.ReachedLevel(CloudVariables.I, Runtime.Log));
+        int stored = CloudVariables.I?.maxLevel ?? 1;
+        int lvl = MapProgress.OpenStages(MapProgress.ReachedLevel(CloudVariables.I, _reported == stored ? null : Runtime.Log));
+        _reported = stored;
         setOpenedMaps(lvl);
         setLockedMaps(lvl);
     }
