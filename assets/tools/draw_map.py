@@ -423,11 +423,12 @@ def veil():
 
 
 def clouds():
-    w, h = 2400, 3200
+    # Drawn small and stretched four times over the map: soft edges suit clouds, and the texture stays small.
+    w, h = 600, 800
     rng = random.Random(21)
     out = []
     for _ in range(16):
-        x, y, s = rng.uniform(100, w - 100), rng.uniform(100, h - 100), rng.uniform(90, 170)
+        x, y, s = rng.uniform(25, w - 25), rng.uniform(25, h - 25), rng.uniform(22, 42)
         parts = [E(x, y, s * 1.5, s * 0.5), C(x - s * 0.6, y - s * 0.25, s * 0.55), C(x + s * 0.3, y - s * 0.4, s * 0.7)]
         out.append("\n".join(shape(p_, fill="#fffbe6", fill_opacity=0.22) for p_ in parts))
     write("map/clouds.svg", svg(w, h, "\n".join(out)))
