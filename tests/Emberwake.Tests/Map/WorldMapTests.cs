@@ -149,6 +149,20 @@ public sealed class WorldMapTests : IDisposable
     }
 
     [Fact]
+    public void M_does_not_open_the_map_behind_an_open_dialog()
+    {
+        _world.OpenOnCamp(300, 250);
+        _world.Game.Click(_world.Shown("SettingsButton"));
+        Assert.NotNull(_world.Game.Scene.Find("Settings"));
+
+        _world.Game.Runtime.Input.PressKey(GameKey.Map);
+        _world.Game.Step();
+
+        Assert.False(_world.MapScreen.ActiveSelf);
+        Assert.True(MapWorld.Assets.campfire!.ActiveSelf);
+    }
+
+    [Fact]
     public void Dragging_scrolls_the_map_without_pressing_the_node_under_the_finger()
     {
         _world.OpenOnCamp(300, 250);
