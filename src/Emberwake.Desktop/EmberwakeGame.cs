@@ -45,6 +45,10 @@ public sealed class EmberwakeGame : Game
         (Keys.Left, GameKey.Left),
         (Keys.Right, GameKey.Right),
         (Keys.I, GameKey.DevelopmentItem),
+        (Keys.M, GameKey.Map),
+        (Keys.PageUp, GameKey.PageUp),
+        (Keys.PageDown, GameKey.PageDown),
+        (Keys.Home, GameKey.Home),
     };
 
     private readonly bool[] _keysWereDown = new bool[KeyMap.Length];
@@ -113,9 +117,10 @@ public sealed class EmberwakeGame : Game
         _runtime.State.Get<Scenes.GalleryScene.Options>().StartPage = _options.GalleryPage - 1;
         _runtime.State.Get<Scenes.GameScene.Options>().StartLevel = _options.Level;
         _runtime.State.Get<Scenes.GameScene.Options>().PartyLevel = _options.PartyLevel;
+        _runtime.State.Get<Scenes.GameScene.Options>().MapReached = _options.MapReached;
         GameBoot.RegisterScenes(_runtime);
         // A development start at a chosen level goes straight to the battle, on the saves of this device.
-        string first = _options.Gallery ? GameBoot.GalleryScene : _options.Level != null ? GameBoot.BattleScene : GameBoot.FirstScene;
+        string first = _options.Gallery ? GameBoot.GalleryScene : _options.Level != null || _options.MapReached != null ? GameBoot.BattleScene : GameBoot.FirstScene;
         _firstScene = _runtime.Scenes.Build(first);
         _firstSprites = ScenePreloader.SpritesOf(_firstScene);
         _art.Prepare(_firstSprites);

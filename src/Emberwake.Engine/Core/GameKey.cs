@@ -10,4 +10,12 @@ public enum GameKey
 
     /// <summary>Development builds: rolls an item into the inventory (the I key).</summary>
     DevelopmentItem,
+
+    /// <summary>Opens the world map (the M key).</summary>
+    Map,
+
+    /// <summary>Scroll a page up or down; Home goes back to what matters most on the screen (the current level on the map).</summary>
+    PageUp,
+    PageDown,
+    Home,
 }

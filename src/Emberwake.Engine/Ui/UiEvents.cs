@@ -75,23 +75,36 @@ internal sealed class UiEvents
     {
         ListView<SceneObject> roots = _scene.Roots;
         for (int i = roots.Count - 1; i >= 0; i--)
-            if (RaycastIn(roots[i], point) is { } hit) return hit;
+            if (RaycastIn(roots[i], point, clipped: false) is { } hit) return hit;
         return null;
     }
 
-    private static SceneObject? RaycastIn(SceneObject obj, Vector2 point)
+    /// <remarks>
+    /// Inside a clipping rectangle an object far from the point (by the same margin of half its
+    /// size that drawing uses to skip it) is passed over with everything under it, so a press in a
+    /// long scroll list tests its visible rows, not every row.
+    /// </remarks>
+    private static SceneObject? RaycastIn(SceneObject obj, Vector2 point, bool clipped)
     {
         if (!obj.ActiveInHierarchy || obj.IsDestroyed) return null;
         RectTransform? rect = obj.RectTransform;
-        if (rect is not { ClipsChildren: true } || rect.ContainsWorldPoint(point))
+        if (clipped && rect != null && FarFrom(rect.WorldRect, point)) return null;
+        bool clips = rect is { ClipsChildren: true };
+        if (!clips || rect!.ContainsWorldPoint(point))
         {
             for (int i = obj.Children.Count - 1; i >= 0; i--)
-                if (RaycastIn(obj.Children[i], point) is { } hit) return hit;
+                if (RaycastIn(obj.Children[i], point, clipped || clips) is { } hit) return hit;
         }
         foreach (Component c in obj.Components)
             if (c is Graphic { RaycastTarget: true } g && g.IsDrawn && g.ContainsWorldPoint(point))
                 return obj;
         return null;
+    }
+
+    private static bool FarFrom(in Rect bounds, Vector2 point)
+    {
+        float mx = bounds.Width / 2f, my = bounds.Height / 2f;
+        return point.X < bounds.X - mx || point.X > bounds.Right + mx || point.Y < bounds.Y - my || point.Y > bounds.Bottom + my;
     }
 
     private void SendUp()

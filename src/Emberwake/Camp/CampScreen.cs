@@ -23,7 +23,7 @@ public sealed record CampScreen(
     Button Potion,
     Button[] EggChickens,
     Button Backpack,
-    Button Fight,
+    Button Map,
     RestoreFullHealthCamp AdRestore)
 {
     /// <summary>Where the heroes stand (their feet), around the fire.</summary>
@@ -39,7 +39,7 @@ public sealed record CampScreen(
     /// Fills the camp object (hidden or shown, as the scene has it) with the camp: the night
     /// backdrop, the heroes in their equipment with their life bars, the cauldron and its potion,
     /// the chickens, the healing countdown with the instant heal for gems, the backpack and the
-    /// way back to the fight. The game state, the heroes and the inventory are found when the
+    /// world map, the way back to the fight. The game state, the heroes and the inventory are found when the
     /// camp first opens.
     /// </summary>
     public static CampScreen Build(SceneObject campfire)
@@ -106,8 +106,8 @@ public sealed record CampScreen(
         badge.AddImage(CampArt.SpriteFor(CampArt.Badge), color: CampArt.TintFor(CampArt.Badge)).PreserveAspect = true;
         badge.SetActive(false);
 
-        Button fight = MakeButton(safe, "FightButton", "camp.fight", Anchor.Bottom, new Vector2(460, 150), new Vector2(0, -60), fontSize: 60);
-        fight.SceneObject.AddComponent(new FightFromCamp { button = fight, camp = campfire });
+        Button map = MakeButton(safe, "MapButton", "camp.map", Anchor.Bottom, new Vector2(460, 150), new Vector2(0, -60), fontSize: 60);
+        map.SceneObject.AddComponent(new FightFromCamp { button = map, camp = campfire });
 
         CampfireManager manager = campfire.AddComponent(new CampfireManager
         {
@@ -116,7 +116,7 @@ public sealed record CampScreen(
         RestoreFullHealthCamp ad = campfire.AddComponent<RestoreFullHealthCamp>();
 
         return new CampScreen(campfire, manager, life, countdown, cauldron, chickens, lucius, wayde, selene,
-            heal, potion, eggButtons, backpack, fight, ad);
+            heal, potion, eggButtons, backpack, map, ad);
     }
 
     /// <summary>The instant heal: the gem price on the button.</summary>

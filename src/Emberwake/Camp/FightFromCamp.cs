@@ -1,12 +1,14 @@
 using Emberwake.Core;
 using Emberwake.Engine;
+using Emberwake.Map;
 
 namespace Emberwake.Camp;
 
 /// <summary>
-/// Back to the battle from the camp, as a level of the world map does: the level being fought
-/// is set again (fresh monsters), the camp goes and the battle screen shows. Stands in for the
-/// world map until it exists.
+/// The camp's way back to the fight: the world map, where a level is chosen. A camp built without
+/// a map (alone, for a look at it) goes straight back to the level being fought instead, as a
+/// level of the map does: the level is set again (fresh monsters), the camp goes and the battle
+/// screen shows.
 /// </summary>
 public sealed class FightFromCamp : Component
 {
@@ -17,6 +19,7 @@ public sealed class FightFromCamp : Component
 
     public void Fight()
     {
+        if (MapNavigation.OpenFrom(camp)) return;
         GameInfos? game = GameInfos.I;
         game?.SetLevel(game.Level);
         camp?.SetActive(false);

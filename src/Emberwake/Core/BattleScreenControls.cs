@@ -154,13 +154,7 @@ public sealed record BattleScreenControls(
             if (button != null && button.Interactable != map) button.Interactable = map;
         }
 
-        private static void Open()
-        {
-            GameAssets? assets = GameAssets.I;
-            if (assets?.mapScreen == null) return;
-            assets.gameScreen?.SetActive(false);
-            assets.mapScreen.SetActive(true);
-        }
+        private static void Open() => Map.MapNavigation.OpenFrom(GameAssets.I?.gameScreen);
     }
 
     /// <summary>Shows a key cap only while the control it belongs to is shown.</summary>

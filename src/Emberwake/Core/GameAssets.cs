@@ -23,6 +23,9 @@ public sealed class GameAssets : Component
     public Prefab? dropChest;
     public Prefab? hitEffect;
     public SceneObject? mapScreen, gameScreen, campfire;
+
+    /// <summary>The world map's scroll area.</summary>
+    public ScrollView? mapScrollRect;
     public Prefab? levelUpEffect;
     public Prefab? dmgPopup;
     public Prefab? coinDrop, gemDrop;

@@ -32,6 +32,8 @@ public sealed record LaunchOptions
 
     /// <summary>Development: the level the three heroes start at (for trying and measuring later fights).</summary>
     public int? PartyLevel { get; init; }
+    /// <summary>Development only: the game opens on the world map with this highest level reached.</summary>
+    public int? MapReached { get; init; }
 
     public const string Usage =
         """
@@ -51,6 +53,8 @@ public sealed record LaunchOptions
                                    5 stress: numbers, map nodes and monsters, 6 map nodes alone)
           --level N                with --dev: open the battle at level N (1 to 720)
           --party-level N          with --dev: the three heroes start at level N
+          --map N                  with --dev: open the world map with level N the highest reached
+                                   (1 to 721; the current level is N too unless --level says)
           --exit-after SECS        quit after this many seconds
           --save-stress            save at every frame and print each write (for the crash test)
           --help                   show this text
@@ -126,6 +130,11 @@ public sealed record LaunchOptions
                     { error = "--party-level needs a hero level from 1 to 10000."; return null; }
                     o = o with { PartyLevel = party };
                     break;
+                case "--map":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int reached) || reached is < 1 or > MaxLevel + 1)
+                    { error = $"--map needs a level from 1 to {MaxLevel + 1}."; return null; }
+                    o = o with { MapReached = reached };
+                    break;
                 case "--exit-after":
                     if (!TryParseSeconds(Value(), out double exit)) { error = "--exit-after needs seconds, e.g. 10."; return null; }
                     o = o with { ExitAfter = exit };
@@ -138,6 +147,7 @@ public sealed record LaunchOptions
         // A level chosen at start skips the saved progress: only for development.
         if (o.Level != null && !o.Dev) { error = "--level works only with --dev."; return null; }
         if (o.PartyLevel != null && !o.Dev) { error = "--party-level works only with --dev."; return null; }
+        if (o.MapReached != null && !o.Dev) { error = "--map works only with --dev."; return null; }
         return o;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Emberwake.Core;
 using Emberwake.Engine;
+using Emberwake.Map;
 using Emberwake.Services.SaveVariables;
 using Emberwake.Services.Startup;
 using Emberwake.Shell.Behaviours;
@@ -12,8 +13,8 @@ namespace Emberwake.Scenes;
 
 /// <summary>
 /// "Game": the battle scene. The saved variables come first so that everything after them reads
-/// the loaded state; then, back to front: the stage backdrops, the battle, the camp, and the top
-/// bar with what shows over both.
+/// the loaded state; then, back to front: the stage backdrops, the battle, the camp, the world map,
+/// and the top bar with what shows over them.
 /// </summary>
 public static class GameScene
 {
@@ -27,6 +28,9 @@ public static class GameScene
 
         /// <summary>Development: the level the three heroes are set to when the scene opens.</summary>
         public int? PartyLevel { get; set; }
+
+        /// <summary>Development: open on the world map with this highest level reached.</summary>
+        public int? MapReached { get; set; }
     }
 
     public static void Build(Scene scene)
@@ -54,6 +58,8 @@ public static class GameScene
         IntroLoader introLoader = system.AddComponent<IntroLoader>();
         introLoader.campfire = campfire;
         introLoader.intro = intro;
+        // The world map draws over the battle and the camp it opens from.
+        SceneObject mapRoot = scene.CreateObject("MapScreen");
 
         SceneObject overlay = Fill(null, "Overlay");
         scene.Add(overlay);
@@ -67,10 +73,16 @@ public static class GameScene
         int? partyLevel = scene.Runtime.State.Get<Options>().PartyLevel;
         system.AddComponent(new BattleScreenStart { level = startLevel, partyLevel = partyLevel, battle = battle.Screen, campfire = campfire });
 
+        MapScreen map = MapScreen.Build(mapRoot, battle.Assets, system);
+        if (scene.Runtime.State.Get<Options>().MapReached is { } reached)
+            system.AddComponent(new MapStart { reached = reached, level = startLevel, navigation = map.Navigation, campfire = campfire });
+
         SceneObject settings = SettingsScreen.Build(overlay, system, Name).Panel;
         Button openSettings = MakeButton(hud, "SettingsButton", "settings.title", Anchor.TopRight, new Vector2(270, 100), new Vector2(-24, 28), fontSize: 40);
         openSettings.OnClick.AddListener(() => settings.SetActive(true));
         battle.Keys.blockers = Append(battle.Keys.blockers, settings);
+        map.Hotkey.blockers = battle.Keys.blockers;
+        map.Navigation.blockers = new[] { settings };
 
         // The back key closes the settings and returns to the battle.
         OpenClose02 back = system.AddComponent<OpenClose02>();

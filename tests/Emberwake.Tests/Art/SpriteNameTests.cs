@@ -17,7 +17,7 @@ namespace Emberwake.Tests.Art;
 /// </summary>
 public sealed class SpriteNameTests : IDisposable
 {
-    private static readonly string[] ArtFolders = { "backgrounds", "battle", "camp", "heroes", "login", "monsters", "ui" };
+    private static readonly string[] ArtFolders = { "backgrounds", "battle", "camp", "heroes", "login", "map", "monsters", "ui" };
     private readonly TempFolder _data = new();
 
     public void Dispose() => _data.Dispose();

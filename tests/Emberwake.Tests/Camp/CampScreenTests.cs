@@ -88,7 +88,7 @@ public sealed class CampScreenTests : IDisposable
         _world.OpenCamp();
         _world.Test.Step();
 
-        _world.Camp.Fight.Press();
+        _world.Camp.Map.Press();
         _world.Test.Step();
 
         Assert.False(_world.Camp.Campfire.ActiveSelf);
@@ -111,7 +111,7 @@ public sealed class CampScreenTests : IDisposable
         _world = new CampWorld(openOnCamp: true);
         _world.Saved.gems = 500;
         // The camp the game opens on is not the visit the hand asks for.
-        _world.Camp.Fight.Press();
+        _world.Camp.Map.Press();
         _world.Test.Step();
 
         Defeat();
@@ -123,7 +123,7 @@ public sealed class CampScreenTests : IDisposable
         Assert.True(_world.Infos.visitedCampfire);
         Assert.False(_world.CampfireDialog.ActiveSelf);
         _world.Camp.HealForGems.Press();
-        _world.Camp.Fight.Press();
+        _world.Camp.Map.Press();
         _world.Test.Step();
 
         Defeat();

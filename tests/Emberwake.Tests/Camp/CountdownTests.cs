@@ -98,7 +98,7 @@ public sealed class CountdownTests : IDisposable
         _world.Wait(10);
         float healed = _world.Lucius.currentHealth;
 
-        _world.Camp.Fight.Press();
+        _world.Camp.Map.Press();
         _world.Wait(30);
 
         Assert.True(healed > _world.Lucius.maxHealth * 0.55f);

@@ -24,6 +24,6 @@ public sealed class GameOpensOnCampTests : IDisposable
         Assert.True(camp.ActiveInHierarchy);
         ChickenScript chickens = ChickenScript.I!;
         Assert.Equal(1, chickens.galinhasList.Count(c => c!.ActiveSelf));
-        Assert.Equal("Fight", camp.FindChild("SafeArea")!.FindChild("FightButton")!.GetComponentInChildren<Text>()!.Value);
+        Assert.Equal("Map", camp.FindChild("SafeArea")!.FindChild("MapButton")!.GetComponentInChildren<Text>()!.Value);
     }
 }

@@ -87,7 +87,7 @@ public sealed class InstantHealTests : IDisposable
             case "gems": _world.Camp.HealForGems.Press(); break;
             default: _world.Wait(2); _world.Camp.Potion.Press(); break;
         }
-        _world.Camp.Fight.Press();
+        _world.Camp.Map.Press();
         _world.Test.Step(3);
 
         foreach (Player player in _world.Players)

@@ -75,8 +75,10 @@ public sealed class ResumeTests : IDisposable
         Assert.Equal(2, second.Game.Scene.FindComponent<Inventory>()!.equipments.Count);
         Assert.Equal(helmet, second.Game.Scene.FindComponent<Inventory>()!.getEquiped(EquipClass.archer, ItemType.helmet)?.guid);
 
-        // The game opens on the camp; back in the fight, Lucius's figure is dressed in it.
-        second.Game.Click(second.Game.Scene.Find("FightButton")!);
+        // The game opens on the camp; back in the fight through the map, Lucius's figure is dressed in it.
+        second.Game.Click(second.Game.Scene.Find("MapButton")!);
+        SceneObject node = second.Game.Scene.Find("Stage" + level.ToString("000", System.Globalization.CultureInfo.InvariantCulture))!;
+        second.Game.Click(node.FindChild("On") is { ActiveSelf: true } on ? on : node.FindChild("OnBoss")!);
         second.Game.Step(2);
         Assert.Equal(level, GameInfos.I!.Level);
         Assert.Equal(helmet, GameInfos.I!.archerPlayer!.equipedHelmetGuid);

@@ -34,10 +34,23 @@ public class LaunchOptionsTests
     [InlineData("--exit-after -1", "--exit-after needs seconds")]
     [InlineData("--party-level 0 --dev", "--party-level needs a hero level")]
     [InlineData("--party-level 5", "--party-level works only with --dev")]
+    [InlineData("--dev --map 722", "--map needs a level from 1 to 721")]
+    [InlineData("--dev --map", "--map needs a level from 1 to 721")]
+    [InlineData("--map 130", "--map works only with --dev")]
     public void A_mistake_is_named_and_nothing_is_started(string args, string message)
     {
         Assert.Null(LaunchOptions.Parse(args.Split(' '), out string? error));
         Assert.StartsWith(message, error);
+    }
+
+    [Theory]
+    [InlineData("--dev --map 130", null, 130)]
+    [InlineData("--dev --level 5 --map 721", 5, 721)]
+    public void The_map_can_open_at_start_with_a_chosen_highest_level(string args, int? level, int reached)
+    {
+        LaunchOptions o = LaunchOptions.Parse(args.Split(' '), out string? error)!;
+        Assert.Null(error);
+        Assert.Equal((level, (int?)reached), (o.Level, o.MapReached));
     }
 
     [Fact]
