@@ -291,4 +291,30 @@ public sealed class DataFolderTests : IDisposable
         using var unwritable = new RotatingLog(blocked);
         for (int i = 0; i < 100; i++) unwritable.Log("still going");
     }
+
+    /// <summary>A file on a full disk: it opens, and every write fails.</summary>
+    private sealed class FullDiskStream : MemoryStream
+    {
+        public override void Write(byte[] buffer, int offset, int count) => throw new IOException("No space left on device");
+
+        public override void Write(ReadOnlySpan<byte> buffer) => throw new IOException("No space left on device");
+    }
+
+    [Fact]
+    public void The_log_on_a_disk_that_stays_full_retries_without_throwing()
+    {
+        DateTime now = new(2026, 12, 25, 1, 0, 0);
+        int opened = 0;
+        using var log = new RotatingLog(_folder.Root, () => now, _ => { opened++; return new FullDiskStream(); });
+
+        log.Log("the first line fails and closes the file");
+        for (int retry = 0; retry < 3; retry++)
+        {
+            now = now.AddSeconds(6); // past the pause: the file is opened again, and the lines left out are to be noted
+            log.Log("still full");
+            log.Log("and again, in the pause");
+        }
+
+        Assert.Equal(4, opened); // once at start, then once per pause, not once per line
+    }
 }

@@ -16,15 +16,18 @@ public sealed class RotatingLog : ILog, IDisposable
 
     private readonly string? _path;
     private readonly Func<DateTime> _now;
+    private readonly Func<string, Stream> _openAppend;
     private readonly object _gate = new();
     private StreamWriter? _file;
     private long _written;
     private DateTime _retryAt = DateTime.MinValue;
     private int _dropped;
 
-    public RotatingLog(string? dataFolder, Func<DateTime>? now = null)
+    /// <param name="openAppend">Opens the log file for appending; tests give one whose writes fail.</param>
+    public RotatingLog(string? dataFolder, Func<DateTime>? now = null, Func<string, Stream>? openAppend = null)
     {
         _now = now ?? (() => DateTime.Now);
+        _openAppend = openAppend ?? (static path => new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read));
         if (dataFolder == null) return;
         _path = Path.Combine(dataFolder, FileName);
         Rotate();
@@ -64,7 +67,8 @@ public sealed class RotatingLog : ILog, IDisposable
                 _dropped++;
                 return;
             }
-            if (_dropped > 0) TryWrite($"{_now():HH:mm:ss.fff} ({_dropped} lines could not be written to this file)");
+            // The file opens on a disk that is still full: the notice fails and closes it again.
+            if (_dropped > 0 && !TryWrite($"{_now():HH:mm:ss.fff} ({_dropped} lines could not be written to this file)")) return;
             _dropped = 0;
         }
         if (!TryWrite(stamped)) return;
@@ -78,9 +82,10 @@ public sealed class RotatingLog : ILog, IDisposable
 
     private bool TryWrite(string stamped)
     {
+        if (_file == null) return false;
         try
         {
-            _file!.WriteLine(stamped);
+            _file.WriteLine(stamped);
             _written += stamped.Length + 1;
             return true;
         }
@@ -98,8 +103,8 @@ public sealed class RotatingLog : ILog, IDisposable
     {
         try
         {
-            var stream = new FileStream(_path!, FileMode.Append, FileAccess.Write, FileShare.Read);
-            _written = stream.Length;
+            Stream stream = _openAppend(_path!);
+            _written = stream.CanSeek ? stream.Length : 0;
             _file = new StreamWriter(stream) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
