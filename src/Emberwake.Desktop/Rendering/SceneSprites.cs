@@ -21,6 +21,7 @@ public static class SceneSprites
     private static void Collect(SceneObject obj, HashSet<string> into)
     {
         if (obj.IsDestroyed) return;
+        if (!obj.ActiveSelf && obj.GetComponent<ArtReleasedWhenHidden>() != null) return;
         foreach (Component c in obj.Components)
         {
             switch (c)

@@ -6,24 +6,31 @@ namespace Emberwake.Core;
 /// Asks for the battle's drawings before they are shown, so none is rasterised in a frame or
 /// shows late: at start every effect, projectile and drop the fight places, and whenever the level
 /// changes the monsters of this level and the next two (bosses and the mimic included) and their
-/// stages' backdrops. Only a change of level costs anything.
+/// stages' backdrops. Both are asked for again every <see cref="RefreshSeconds"/>, as the art keeper
+/// lets a drawing asked for ahead go after a minute without use. Only a change of level allocates.
 /// </summary>
 public sealed class BattleArtAhead : Component
 {
     /// <summary>Levels after the current one whose monsters are prepared.</summary>
     public const int LevelsAhead = 2;
 
+    /// <summary>How often what is wanted is asked for again, well inside the keeper's minute.</summary>
+    public const float RefreshSeconds = 20f;
+
     public GameInfos? infos;
     public GameAssets? assets;
 
     private IArtPreloader? _preloader;
     private int _preparedFor = -1;
+    private readonly HashSet<string> _standing = new();
+    private readonly HashSet<string> _ahead = new();
+    private float _refreshAt;
 
     protected override void Start()
     {
         _preloader = Runtime.Services.TryGet<IArtPreloader>();
         if (_preloader == null || assets == null) return;
-        var sprites = new HashSet<string>();
+        HashSet<string> sprites = _standing;
         foreach (Prefab? template in new[]
         {
             assets.seleneProjectile0, assets.seleneProjectile1, assets.seleneProjectile2,
@@ -46,9 +53,17 @@ public sealed class BattleArtAhead : Component
 
     protected override void Update()
     {
-        if (_preloader == null || infos == null || infos.Level == _preparedFor) return;
+        if (_preloader == null || infos == null) return;
+        if (Time.Time >= _refreshAt)
+        {
+            _refreshAt = (float)Time.Time + RefreshSeconds;
+            if (_standing.Count > 0) _preloader.Prepare(_standing);
+            if (infos.Level == _preparedFor && _ahead.Count > 0) _preloader.Prepare(_ahead);
+        }
+        if (infos.Level == _preparedFor) return;
         _preparedFor = infos.Level;
-        var sprites = new HashSet<string>();
+        HashSet<string> sprites = _ahead;
+        sprites.Clear();
         for (int level = _preparedFor; level <= _preparedFor + LevelsAhead; level++)
         {
             int at = (level - 1) % GameInfos.LAST_LEVEL + 1; // past the last level the game starts again

@@ -50,6 +50,8 @@ public sealed record BattleScreen(
         {
             (string name, string sprite, _, string ground) = BattleScreenArt.Stages[i];
             SceneObject backdrop = Fill(stages, name);
+            // Only the stage being fought (and those asked for ahead) keeps its drawings loaded.
+            backdrop.AddComponent<ArtReleasedWhenHidden>();
             // Until a stage is drawn, its ground colour stands for it: a dark sky, the ground, and
             // a lighter path where the fight stands.
             Color g = Color.FromHex(ground);

@@ -30,4 +30,30 @@ public class HostLogicTests
         Assert.Equal("<path fill=\"#708090\" stroke=\"#2b1a10\"/><circle fill=\"#ffe066\"/>", swapped);
         Assert.Same(svg, ArtRasteriser.Recolour(svg, null));
     }
+
+    [Fact]
+    public void A_hidden_part_marked_to_release_its_art_is_not_kept_but_other_hidden_parts_are()
+    {
+        var runtime = new GameRuntime(new SeededRandom(1));
+        using RunActivation active = runtime.Activate();
+        runtime.Scenes.Register("Stages", scene =>
+        {
+            SceneObject root = scene.CreateObject("Root");
+            SceneObject fought = new("Forest", root);
+            fought.AddComponent<SpriteRenderer>().Sprite = "backgrounds/forest";
+            fought.AddComponent<ArtReleasedWhenHidden>();
+            SceneObject later = new("Cave", root);
+            later.AddComponent<SpriteRenderer>().Sprite = "backgrounds/cave";
+            later.AddComponent<ArtReleasedWhenHidden>();
+            later.SetActive(false);
+            SceneObject dialog = new("Dialog", root);
+            dialog.AddComponent<SpriteRenderer>().Sprite = "ui/dialog";
+            dialog.SetActive(false);
+        });
+        runtime.Scenes.LoadScene("Stages");
+
+        HashSet<string> kept = SceneSprites.Of(runtime.Scenes.ActiveScene!);
+
+        Assert.Equal(new HashSet<string> { "backgrounds/forest", "ui/dialog" }, kept);
+    }
 }

@@ -266,10 +266,15 @@ public sealed class BattleScreenTests : IDisposable
 
         int asked = art.Asks.Count;
         _game.Step(30);
-        Assert.Equal(asked, art.Asks.Count); // nothing more while the level stays
+        Assert.Equal(asked, art.Asks.Count); // nothing more within a few frames while the level stays
         Infos.SetLevel(60);
         _game.Step();
         Assert.Equal(asked + 1, art.Asks.Count);
+
+        // Asked for again now and then, so the keeper does not let them go while the fight goes on.
+        _game.StepSeconds(BattleArtAhead.RefreshSeconds + 1);
+        Assert.Contains(art.Asks.Skip(asked + 1), ask => ask.Contains("battle/hit"));
+        Assert.Contains(art.Asks.Skip(asked + 1), ask => ask.Contains("backgrounds/cave"));
     }
 
     [Fact]
