@@ -19,24 +19,15 @@ namespace Emberwake.Tests.Map;
 internal sealed class MapWorld : IDisposable
 {
     private readonly TempFolder _folder = new();
-    private readonly IDisposable _services;
+    private readonly LocalGame _local;
 
-    public MapWorld()
-    {
-        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        GameRuntime runtime = Game.Runtime;
-        _services = LocalPlatform.AddLocalServices(runtime, _folder.Root, Game.Log.Log);
-        runtime.Services.Set<IDevice>(new FakeDevice());
-        runtime.Services.Set<ILocalization>(LocalizationTable.LoadFolder(Path.Combine(AppContext.BaseDirectory, "assets", "strings")));
-        GameBoot.RegisterScenes(runtime);
-    }
+    public MapWorld() => _local = new LocalGame(_folder.Root);
 
-    public TestRuntime Game { get; } = new();
+    public TestRuntime Game => _local.Game;
 
     public void Dispose()
     {
-        _services.Dispose();
-        Game.Dispose();
+        _local.Dispose();
         _folder.Dispose();
     }
 

@@ -23,20 +23,16 @@ public sealed class StartupFlowTests : IDisposable
     /// <summary>One run of the game on the test's data folder, started in the title scene.</summary>
     private sealed class Run : IDisposable
     {
-        public readonly TestRuntime Game = new();
-        private readonly IDisposable _services;
+        private readonly LocalGame _local;
 
         public Run(string data, string language = "en-US")
         {
-            // Amounts are shown in the player's culture; these tests read them in a fixed one.
-            System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.InvariantCulture;
-            GameRuntime runtime = Game.Runtime;
-            _services = LocalPlatform.AddLocalServices(runtime, data, Game.Log.Log);
-            runtime.Services.Set<IDevice>(new FakeDevice { SystemLanguage = language });
-            runtime.Services.Set<ILocalization>(LocalizationTable.LoadFolder(Path.Combine(AppContext.BaseDirectory, "assets", "strings")));
-            GameBoot.RegisterScenes(runtime);
-            runtime.Scenes.LoadScene(GameBoot.FirstScene);
+            // Amounts are shown in the player's culture; the shared fixture reads them in a fixed one.
+            _local = new LocalGame(data, device: new FakeDevice { SystemLanguage = language });
+            Game.Runtime.Scenes.LoadScene(GameBoot.FirstScene);
         }
+
+        public TestRuntime Game => _local.Game;
 
         public string SceneName => Game.Scene.Name;
 
@@ -75,11 +71,7 @@ public sealed class StartupFlowTests : IDisposable
         public string Counter(string counter) =>
             Game.Scene.Find(counter)?.FindChild("Amount")?.GetComponent<Text>()?.Value ?? "(not shown)";
 
-        public void Dispose()
-        {
-            _services.Dispose();
-            Game.Dispose();
-        }
+        public void Dispose() => _local.Dispose();
     }
 
     [Fact]

@@ -15,14 +15,15 @@ public sealed class LocalGame : IDisposable
 {
     private readonly IDisposable _services;
 
-    public LocalGame(string dataFolder, int seed = 1234, bool developmentBuild = false)
+    /// <param name="device">The device to play on; a fake one with an English system language when none is given.</param>
+    public LocalGame(string dataFolder, int seed = 1234, bool developmentBuild = false, IDevice? device = null)
     {
         System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.InvariantCulture;
         Game = new TestRuntime(seed);
         GameRuntime runtime = Game.Runtime;
         runtime.IsDevelopmentBuild = developmentBuild;
         _services = LocalPlatform.AddLocalServices(runtime, dataFolder, Game.Log.Log);
-        runtime.Services.Set<IDevice>(new FakeDevice());
+        runtime.Services.Set<IDevice>(device ?? new FakeDevice());
         runtime.Services.Set<ILocalization>(LocalizationTable.LoadFolder(Path.Combine(AppContext.BaseDirectory, "assets", "strings")));
         GameBoot.RegisterScenes(runtime);
     }
