@@ -68,7 +68,7 @@ def hit():
     return svg(192, 192, "\n".join(o))
 
 
-def special_hit():
+def power_hit():
     """A critical or special strike: larger, ember red around a white core, with shards (256 x 256)."""
     defs = radial("glow", [(0, "#ffe27a", 0.9), (0.5, "#ff9a2e", 0.45), (1, "#f0602a", 0)])
     o = [el("circle", cx=128, cy=128, r=124, fill="url(#glow)"),
@@ -523,7 +523,7 @@ def pose(name, kind):
 
 def main():
     write("battle/hit.svg", hit())
-    write("battle/special_hit.svg", special_hit())
+    write("battle/power_hit.svg", power_hit())
     write("battle/level_up.svg", level_up())
     write("battle/coin.svg", coin())
     write("battle/gem.svg", gem())

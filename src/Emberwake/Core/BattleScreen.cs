@@ -200,7 +200,7 @@ public sealed record BattleScreen(
     {
         var table = new WorldMonsterList();
         table.createMonstersList();
-        Prefab special = BattleScreenTemplates.Effect("SpecialHit", BattleScreenArt.SpecialHit, null, 220, 2f);
+        Prefab special = BattleScreenTemplates.Effect("PowerHit", BattleScreenArt.PowerHit, null, 220, 2f);
         assets.monsterArray = MonsterTemplates.Build(table, special);
 
         SceneObject s0 = slots[0].SceneObject, s1 = slots[1].SceneObject, s2 = slots[2].SceneObject;

@@ -37,7 +37,7 @@ public static class BattleScreenArt
         "battle/level_marker_boss",
         "battle/level_marker_locked",
         "battle/level_up",
-        "battle/special_hit",
+        "battle/power_hit",
         "battle/spell_1",
         "battle/spell_2",
         "battle/spell_3",
@@ -85,7 +85,7 @@ public static class BattleScreenArt
     public const string LevelMarker = "battle/level_marker", LevelMarkerBoss = "battle/level_marker_boss", LevelMarkerLocked = "battle/level_marker_locked";
     public const string TutorialButton = "battle/tutorial_button", CampfireButton = "battle/campfire_button", Hand = "battle/hand";
     public const string GameFinished = "battle/game_finished";
-    public const string Hit = "battle/hit", SpecialHit = "battle/special_hit", LevelUp = "battle/level_up";
+    public const string Hit = "battle/hit", PowerHit = "battle/power_hit", LevelUp = "battle/level_up";
     public const string Coin = "battle/coin", Gem = "battle/gem", Chest = "battle/chest";
     public const string Arrow = "battle/arrow";
 

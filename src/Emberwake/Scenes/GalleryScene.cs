@@ -292,7 +292,7 @@ public static class GalleryScene
         SceneObject page = Page(canvas, "BattlePieces", "gallery.battle");
         var pieces = new List<string>
         {
-            "battle/hit", "battle/special_hit", "battle/level_up", "battle/coin", "battle/gem", "battle/chest",
+            "battle/hit", "battle/power_hit", "battle/level_up", "battle/coin", "battle/gem", "battle/chest",
             "battle/tap_1", "battle/tap_2", "battle/tap_3", "battle/arrow", "battle/spell_1", "battle/spell_2",
             "battle/spell_3", "battle/arrow_left", "battle/arrow_right", "battle/arrow_disabled", "battle/campfire_button", "battle/hand",
             "battle/level_marker", "battle/level_marker_boss", "battle/level_marker_locked", "battle/tutorial_button",

@@ -41,7 +41,7 @@ internal static class SimBattle
         var table = new WorldMonsterList();
         table.createMonstersList();
         // Bosses strike twice as hard every third hit, with an effect shown over the hero.
-        assets.monsterArray = MonsterTemplates.Build(table, new Prefab("SpecialHit", () => new SceneObject("SpecialHit")));
+        assets.monsterArray = MonsterTemplates.Build(table, new Prefab("PowerHit", () => new SceneObject("PowerHit")));
         assets.dmgPopup = new Prefab("DamagePopup", () =>
         {
             var popup = new SceneObject("DamagePopup");
