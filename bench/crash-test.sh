@@ -6,18 +6,13 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 trials=${1:-200}
 
-command -v Xvfb >/dev/null || { echo "needs Xvfb (apt-get install xvfb)"; exit 1; }
 dotnet build src/Emberwake.Desktop -c Release -v q -nologo >/dev/null
 dotnet build bench/CrashTest -c Release -v q -nologo >/dev/null
 game=$(find src/Emberwake.Desktop/bin/Release -name Emberwake.Desktop.dll | head -n 1)
 tool=$(find bench/CrashTest/bin/Release -name CrashTest.dll | head -n 1)
 
-# A display of our own: the first free number from 140 up.
-display=140
-while [ -e "/tmp/.X11-unix/X$display" ] || [ -e "/tmp/.X$display-lock" ]; do display=$((display + 1)); done
-Xvfb ":$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
-xvfb=$!
+. bench/display.sh
+start_display || exit 1
 trap 'kill $xvfb 2>/dev/null' EXIT
-sleep 1
 
-DISPLAY=":$display" dotnet "$tool" --game "$game" --trials "$trials" ${SEED:+--seed "$SEED"}
+DISPLAY="$display" dotnet "$tool" --game "$game" --trials "$trials" ${SEED:+--seed "$SEED"}

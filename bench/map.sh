@@ -10,19 +10,15 @@ FRAMES=${FRAMES:-120}
 WARMUP=${WARMUP:-8}
 LP=${LP_NUM_THREADS:-4}
 
-command -v Xvfb >/dev/null || { echo "needs Xvfb (apt-get install xvfb)"; exit 1; }
 command -v xdotool >/dev/null || { echo "needs xdotool (apt-get install xdotool)"; exit 1; }
 dotnet build src/Emberwake.Desktop -c Release -v q -nologo >/dev/null
 game=$(find src/Emberwake.Desktop/bin/Release -name Emberwake.Desktop.dll | head -n 1)
 
-display=${DISPLAY_NUMBER:-90}
-while [ -e "/tmp/.X11-unix/X$display" ] || [ -e "/tmp/.X$display-lock" ]; do display=$((display + 1)); done
-Xvfb ":$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
-xvfb=$!
+. bench/display.sh
+start_display || exit 1
 work=$(mktemp -d)
 trap 'kill $xvfb 2>/dev/null; rm -rf "$work"' EXIT
-sleep 1
-export DISPLAY=":$display"
+export DISPLAY="$display"
 
 LP_NUM_THREADS=$LP ALSOFT_DRIVERS=null EMBERWAKE_FRAME_STATS=$FRAMES \
   dotnet "$game" --data-dir "$work/data" --dev --level 10 --size 540x960 --exit-after 60 2>/dev/null > "$work/out" &

@@ -68,12 +68,8 @@ if [ -d "$game_dir/assets/raster" ]; then
 fi
 
 # ---- a display of our own --------------------------------------------------------------------
-# Xvfb picks a free display number itself and tells us which one.
-Xvfb -displayfd 3 -screen 0 1280x1024x24 -nolisten tcp 3>"$work/display" >/dev/null 2>&1 &
-xvfb=$!
-for _ in $(seq 50); do [ -s "$work/display" ] && break; sleep 0.1; done
-[ -s "$work/display" ] || { echo "Xvfb did not start"; exit 1; }
-display=:$(head -n 1 "$work/display")
+. bench/display.sh
+start_display || exit 1
 
 # ---- one run ----------------------------------------------------------------------------------
 run() { # kind round; adds "round kind first-frame-ms peak-kb" to the results

@@ -8,14 +8,11 @@ cd "$(dirname "$0")/.."
 dotnet build src/Emberwake.Desktop -c Release -v q -nologo >/dev/null || { echo "build failed"; echo "0 passed, 1 failed"; exit 1; }
 game=$(find src/Emberwake.Desktop/bin/Release -name Emberwake.Desktop.dll | head -n 1)
 work=$(mktemp -d)
-display=150
-while [ -e "/tmp/.X11-unix/X$display" ] || [ -e "/tmp/.X$display-lock" ]; do display=$((display + 1)); done
-Xvfb ":$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
-xvfb=$!
+. bench/display.sh
+start_display || exit 1
 cleanup() { kill "$xvfb" 2>/dev/null; mountpoint -q "$work/small" && umount "$work/small"; rm -rf "$work"; }
 trap cleanup EXIT
-sleep 1
-export DISPLAY=":$display" ALSOFT_DRIVERS=null LP_NUM_THREADS=1
+export DISPLAY="$display" ALSOFT_DRIVERS=null LP_NUM_THREADS=1
 play() { timeout 60 dotnet "$game" --seed 1 "$@"; }
 passed=0 failed=0
 check() { # name, expected exit code, actual

@@ -11,21 +11,17 @@ FRAMES=${FRAMES:-300}
 # The software rasteriser with two threads cannot fill 300 numbers at 60 fps by itself; four can.
 LP=${LP_NUM_THREADS:-4}
 
-command -v Xvfb >/dev/null || { echo "needs Xvfb (apt-get install xvfb)"; exit 1; }
 dotnet build src/Emberwake.Desktop -c Release -v q -nologo >/dev/null
 game=$(find src/Emberwake.Desktop/bin/Release -name Emberwake.Desktop.dll | head -n 1)
 
-display=90
-while [ -e "/tmp/.X11-unix/X$display" ] || [ -e "/tmp/.X$display-lock" ]; do display=$((display + 1)); done
-Xvfb ":$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
-xvfb=$!
+. bench/display.sh
+start_display || exit 1
 work=$(mktemp -d)
 trap 'kill $xvfb 2>/dev/null; rm -rf "$work"' EXIT
-sleep 1
 
 for page in 5 6; do
   # The first window holds start-up and the first rasterising of the art; it is left out.
-  DISPLAY=":$display" LP_NUM_THREADS=$LP ALSOFT_DRIVERS=null EMBERWAKE_FRAME_STATS=$FRAMES \
+  DISPLAY="$display" LP_NUM_THREADS=$LP ALSOFT_DRIVERS=null EMBERWAKE_FRAME_STATS=$FRAMES \
     dotnet "$game" --data-dir "$work/data" --gallery-page "$page" --size 540x960 --exit-after "$SECONDS_EACH" 2>/dev/null \
     | grep '^frame-stats' | tail -n +2 > "$work/page$page" || true
   awk -v page="$page" '
