@@ -47,7 +47,7 @@ public sealed record CampScreen(
         if (campfire.RectTransform == null) campfire.AddComponent<RectTransform>().Stretch();
 
         SceneObject backdrop = Fill(campfire, "Background");
-        backdrop.AddImage(CampArt.SpriteFor(CampArt.Background), color: CampArt.TintFor(CampArt.Background));
+        backdrop.AddImage(CampArt.Background);
 
         SceneObject heroes = Fill(campfire, "Heroes");
         CampFigure lucius = CampFigure.Build(heroes, EquipClass.archer, LuciusFeet);
@@ -59,7 +59,7 @@ public sealed record CampScreen(
         SceneObject fire = Picture(cauldronRoot, "Fire", CampArt.Fire, FireCentre, new Vector2(380, 380));
         SceneObject pot = Picture(cauldronRoot, "Cauldron", CampArt.Cauldron, FireCentre, new Vector2(380, 380));
         SceneObject potionObject = Picture(cauldronRoot, "Potion", CampArt.Potion, FireCentre + new Vector2(230, -110), new Vector2(150, 150));
-        Button potion = Pressable(potionObject, CampArt.Potion);
+        Button potion = Pressable(potionObject);
         CauldronScript cauldron = cauldronRoot.AddComponent(new CauldronScript { caldeirao = pot, fogueira = fire, pocao = potionObject, potionButton = potion });
 
         SceneObject coop = Fill(campfire, ChickenScript.ObjectName);
@@ -71,7 +71,7 @@ public sealed record CampScreen(
         {
             brooding[k] = Picture(coop, $"Chicken{k + 1}", CampArt.Chicken, ChickenSpots[k], new Vector2(200, 200));
             laying[k] = Picture(coop, $"ChickenWithEgg{k + 1}", CampArt.ChickenEgg, ChickenSpots[k], new Vector2(200, 200));
-            eggButtons[k] = Pressable(laying[k], CampArt.ChickenEgg);
+            eggButtons[k] = Pressable(laying[k]);
             anchors[k] = Node(coop, $"ChickenGold{k + 1}", Anchor.TopLeft, new Vector2(10, 10), ChickenSpots[k] - new Vector2(0, 130), new Vector2(0.5f, 0.5f));
         }
         ChickenScript chickens = coop.AddComponent(new ChickenScript
@@ -86,7 +86,7 @@ public sealed record CampScreen(
 
         // The countdown, with the instant heal beneath it; both only while someone is hurt.
         SceneObject panel = Node(safe, "CountdownPanel", Anchor.Top, new Vector2(620, 330), new Vector2(0, 430));
-        panel.AddImage(CampArt.SpriteFor(CampArt.CountdownPanel), sliced: !CampArt.IsDrawn(CampArt.CountdownPanel), color: CampArt.TintFor(CampArt.CountdownPanel));
+        panel.AddImage(CampArt.CountdownPanel);
         Text countdownText = Node(panel, "CountdownText", Anchor.Top, new Vector2(500, 130), new Vector2(0, 30)).AddText("00:00", 96, TextDark, outline: false);
         Button heal = HealButton(panel);
 
@@ -97,13 +97,12 @@ public sealed record CampScreen(
         Timer countdown = campfire.AddComponent(new Timer { timerDialog = panel, countdownText = countdownText, lifeManager = life });
 
         SceneObject backpackObject = Node(safe, "BackpackButton", Anchor.BottomLeft, new Vector2(190, 190), new Vector2(40, -50));
-        Image backpackImage = backpackObject.AddImage(CampArt.SpriteFor(CampArt.Backpack), sliced: !CampArt.IsDrawn(CampArt.Backpack), color: CampArt.TintFor(CampArt.Backpack));
-        backpackImage.PreserveAspect = CampArt.IsDrawn(CampArt.Backpack);
-        Button backpack = Pressable(backpackObject, CampArt.Backpack);
+        backpackObject.AddImage(CampArt.Backpack).PreserveAspect = true;
+        Button backpack = Pressable(backpackObject);
         // Opens the equipment screens once they exist; until then it is not pressable.
         backpack.Interactable = false;
         SceneObject badge = Node(backpack.SceneObject, "NewItemBadge", Anchor.TopRight, new Vector2(64, 64), new Vector2(10, -10), new Vector2(0.5f, 0.5f));
-        badge.AddImage(CampArt.SpriteFor(CampArt.Badge), color: CampArt.TintFor(CampArt.Badge)).PreserveAspect = true;
+        badge.AddImage(CampArt.Badge).PreserveAspect = true;
         badge.SetActive(false);
 
         Button map = MakeButton(safe, "MapButton", "camp.map", Anchor.Bottom, new Vector2(460, 150), new Vector2(0, -60), fontSize: 60);
@@ -123,36 +122,29 @@ public sealed record CampScreen(
     private static Button HealButton(SceneObject panel)
     {
         Button heal = MakeButton(panel, "SpeedUpGemButton", null, Anchor.Bottom, new Vector2(360, 140), new Vector2(0, -30));
-        if (CampArt.IsDrawn(CampArt.HealButton))
-        {
-            heal.NormalSprite = heal.PressedSprite = heal.DisabledSprite = CampArt.HealButton;
-            heal.PressedColor = new Color(200, 200, 200);
-            heal.DisabledColor = new Color(120, 120, 120);
-        }
+        heal.NormalSprite = heal.PressedSprite = heal.DisabledSprite = CampArt.HealButton;
+        heal.PressedColor = new Color(200, 200, 200);
+        heal.DisabledColor = new Color(120, 120, 120);
         Node(heal.SceneObject, "Gem", Anchor.Left, new Vector2(110, 110), new Vector2(40, -6)).AddImage("ui/icon_gem").PreserveAspect = true;
         Node(heal.SceneObject, "Price", Anchor.Right, new Vector2(170, 100), new Vector2(-40, -6)).AddText(CampfireManager.GEM_HEAL.ToString(), 64);
         return heal;
     }
 
-    /// <summary>Makes a camp drawing a button that keeps the drawing's tint, darker while held.</summary>
-    private static Button Pressable(SceneObject obj, string drawing)
+    /// <summary>Makes a camp drawing a button, darker while held.</summary>
+    private static Button Pressable(SceneObject obj)
     {
         obj.GetComponent<Image>()!.RaycastTarget = true;
         Button button = obj.AddComponent<Button>();
-        Color tint = CampArt.TintFor(drawing);
-        button.NormalColor = tint;
-        button.PressedColor = Shaded(tint, 0.78f);
-        button.DisabledColor = Shaded(tint, 0.6f);
+        button.PressedColor = new Color(199, 199, 199);
+        button.DisabledColor = new Color(153, 153, 153);
         return button;
     }
-
-    private static Color Shaded(Color c, float k) => new((byte)(c.R * k), (byte)(c.G * k), (byte)(c.B * k), c.A);
 
     /// <summary>A camp drawing centred on a canvas point.</summary>
     private static SceneObject Picture(SceneObject parent, string name, string drawing, Vector2 centre, Vector2 size)
     {
         SceneObject obj = Node(parent, name, Anchor.TopLeft, size, centre, new Vector2(0.5f, 0.5f));
-        obj.AddImage(CampArt.SpriteFor(drawing), color: CampArt.TintFor(drawing)).PreserveAspect = true;
+        obj.AddImage(drawing).PreserveAspect = true;
         return obj;
     }
 }

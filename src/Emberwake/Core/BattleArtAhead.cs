@@ -40,7 +40,7 @@ public sealed class BattleArtAhead : Component
         {
             if (template != null) SpritesOf(template.Build(), sprites);
         }
-        sprites.Add(MonsterTemplates.SpriteFor(WorldMonsterList.MIMIC, false));
+        sprites.Add(MonsterTemplates.SpriteFor(WorldMonsterList.MIMIC));
         foreach (string hero in new[] { "Lucius", "Wayde", "Selene" })
         {
             (string windUp, string strike, string fallen) = HeroWear.PoseSprites(hero);
@@ -67,10 +67,9 @@ public sealed class BattleArtAhead : Component
         for (int level = _preparedFor; level <= _preparedFor + LevelsAhead; level++)
         {
             int at = (level - 1) % GameInfos.LAST_LEVEL + 1; // past the last level the game starts again
-            bool boss = infos.monstersList.isBoss(at);
             if (infos.monstersList.getMonster(at) is { } entry)
                 foreach (string? name in entry)
-                    if (name != null) sprites.Add(MonsterTemplates.SpriteFor(name, boss));
+                    if (name != null) sprites.Add(MonsterTemplates.SpriteFor(name));
             if (infos.monstersList.stageOf(at) is { } stage && stage.worldNumber is >= 1 and <= 12)
                 sprites.Add(BattleScreenArt.Stages[stage.worldNumber - 1].Sprite);
         }

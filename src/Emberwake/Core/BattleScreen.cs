@@ -41,34 +41,23 @@ public sealed record BattleScreen(
     /// <summary>Where the monsters of slots 0, 1 and 2 stand. Slot 1, the first target, stands in front.</summary>
     public static readonly Vector2[] SlotFeet = { new(710, 1140), new(845, 1215), new(970, 1140) };
 
-    /// <summary>The twelve stage backdrops under "Fases", each a ground colour under its drawing, the first shown.</summary>
+    /// <summary>The twelve stage backdrops under "Fases", the first shown.</summary>
     public static SceneObject BuildStages(Scene scene)
     {
         SceneObject stages = Fill(null, "Fases");
         scene.Add(stages);
         for (int i = 0; i < BattleScreenArt.Stages.Length; i++)
         {
-            (string name, string sprite, _, string ground) = BattleScreenArt.Stages[i];
+            (string name, string sprite, _) = BattleScreenArt.Stages[i];
             SceneObject backdrop = Fill(stages, name);
             // Only the stage being fought (and those asked for ahead) keeps its drawings loaded.
             backdrop.AddComponent<ArtReleasedWhenHidden>();
-            // Until a stage is drawn, its ground colour stands for it: a dark sky, the ground, and
-            // a lighter path where the fight stands.
-            Color g = Color.FromHex(ground);
-            backdrop.AddImage(null, color: Shaded(g, 0.45f));
-            Fill(backdrop, "Ground", 0, HorizonY, 0, 0).AddImage(null, color: g);
-            Fill(backdrop, "Path", 0, PathTop, 0, 1920 - PathBottom).AddImage(null, color: Shaded(g, 1.35f));
-            if (BattleScreenArt.Or(sprite, null) is { } drawn) Fill(backdrop, "Drawing").AddImage(drawn);
+            backdrop.AddImage(sprite);
             backdrop.SetActive(i == 0);
         }
         return stages;
     }
 
-    /// <summary>Where the stand-in backdrop's ground begins, and the path the fight stands on.</summary>
-    private const float HorizonY = 900, PathTop = 1060, PathBottom = 1260;
-
-    private static Color Shaded(Color c, float k) =>
-        new((byte)Math.Min(255f, c.R * k), (byte)Math.Min(255f, c.G * k), (byte)Math.Min(255f, c.B * k));
 
     /// <summary>
     /// Builds the battle: the hub on "GameStatus" and the registry on "GameAssets" as roots of
@@ -144,9 +133,9 @@ public sealed record BattleScreen(
         var tap = tapArea.AddComponent(new ClickToDamage
         {
             clickToDamage = tapButton,
-            attack1 = BattleScreenTemplates.Effect("Tap1", BattleScreenArt.Tap(1), null, 150, 0.667f),
-            attack2 = BattleScreenTemplates.Effect("Tap2", BattleScreenArt.Tap(2), null, 150, 0.667f),
-            attack3 = BattleScreenTemplates.Effect("Tap3", BattleScreenArt.Tap(3), null, 150, 0.667f),
+            attack1 = BattleScreenTemplates.Effect("Tap1", BattleScreenArt.Tap(1), 150, 0.667f),
+            attack2 = BattleScreenTemplates.Effect("Tap2", BattleScreenArt.Tap(2), 150, 0.667f),
+            attack3 = BattleScreenTemplates.Effect("Tap3", BattleScreenArt.Tap(3), 150, 0.667f),
         });
 
         BattleScreenControls controls = BattleScreenControls.Build(screen, tap);
@@ -200,7 +189,7 @@ public sealed record BattleScreen(
     {
         var table = new WorldMonsterList();
         table.createMonstersList();
-        Prefab special = BattleScreenTemplates.Effect("PowerHit", BattleScreenArt.PowerHit, null, 220, 2f);
+        Prefab special = BattleScreenTemplates.Effect("PowerHit", BattleScreenArt.PowerHit, 220, 2f);
         assets.monsterArray = MonsterTemplates.Build(table, special);
 
         SceneObject s0 = slots[0].SceneObject, s1 = slots[1].SceneObject, s2 = slots[2].SceneObject;
@@ -211,11 +200,11 @@ public sealed record BattleScreen(
         assets.seleneProjectile1 = BattleScreenTemplates.Projectile("Spell1", BattleScreenArt.Spell(2), selene, s1, 0.45f, 40, 120);
         assets.seleneProjectile2 = BattleScreenTemplates.Projectile("Spell2", BattleScreenArt.Spell(3), selene, s2, 0.45f, 40, 120);
 
-        assets.hitEffect = BattleScreenTemplates.Effect("HitEffect", BattleScreenArt.Hit, null, 160, 1f);
-        assets.levelUpEffect = BattleScreenTemplates.Effect("LevelUpEffect", BattleScreenArt.LevelUp, null, 300, 1f, rise: 80);
-        assets.coinDrop = BattleScreenTemplates.Effect("CoinDrop", BattleScreenArt.Coin, "ui/icon_coin", 90, 0.6f, rise: 60);
-        assets.gemDrop = BattleScreenTemplates.Effect("GemDrop", BattleScreenArt.Gem, "ui/icon_gem", 90, 0.6f, rise: 60);
-        assets.dropChest = BattleScreenTemplates.Effect("DropChest", BattleScreenArt.Chest, null, 140, 0.6f);
+        assets.hitEffect = BattleScreenTemplates.Effect("HitEffect", BattleScreenArt.Hit, 160, 1f);
+        assets.levelUpEffect = BattleScreenTemplates.Effect("LevelUpEffect", BattleScreenArt.LevelUp, 300, 1f, rise: 80);
+        assets.coinDrop = BattleScreenTemplates.Effect("CoinDrop", BattleScreenArt.Coin, 90, 0.6f, rise: 60);
+        assets.gemDrop = BattleScreenTemplates.Effect("GemDrop", BattleScreenArt.Gem, 90, 0.6f, rise: 60);
+        assets.dropChest = BattleScreenTemplates.Effect("DropChest", BattleScreenArt.Chest, 140, 0.6f);
         assets.dmgPopup = BattleScreenTemplates.DamagePopup();
     }
 }

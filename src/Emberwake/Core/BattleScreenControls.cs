@@ -24,9 +24,9 @@ public sealed record BattleScreenControls(
         SceneObject row = Node(screen, "LevelRow", Anchor.Top, new Vector2(760, 180), new Vector2(0, LevelRowTop));
         PreviousLevelIndicator back = Arrow<PreviousLevelIndicator>(row, "PreviousLevel", BattleScreenArt.ArrowLeft, Anchor.Left, LeftKey);
         NextLevelIndicator forward = Arrow<NextLevelIndicator>(row, "NextLevel", BattleScreenArt.ArrowRight, Anchor.Right, RightKey);
-        back.normalIndicator = forward.normalIndicator = MarkerSprite;
-        back.bossIndicator = forward.bossIndicator = BossMarkerSprite;
-        forward.lockedIndicator = BattleScreenArt.Or(BattleScreenArt.LevelMarkerLocked, "ui/button_disabled");
+        back.normalIndicator = forward.normalIndicator = BattleScreenArt.LevelMarker;
+        back.bossIndicator = forward.bossIndicator = BattleScreenArt.LevelMarkerBoss;
+        forward.lockedIndicator = BattleScreenArt.LevelMarkerLocked;
         forward.normalColor = Color.White;
         forward.lockedColor = new Color(150, 140, 130);
 
@@ -34,11 +34,11 @@ public sealed record BattleScreenControls(
         SceneObject marker = Node(row, "ActualLevel", Anchor.Center, new Vector2(230, 160));
         marker.AddImage("ui/panel", sliced: true);
         ActualLevelIndicator actual = marker.AddComponent<ActualLevelIndicator>();
-        actual.icon = Node(marker, "Icon", Anchor.Center, new Vector2(190, 120)).AddImage(MarkerSprite);
+        actual.icon = Node(marker, "Icon", Anchor.Center, new Vector2(190, 120)).AddImage(BattleScreenArt.LevelMarker);
         actual.icon.PreserveAspect = true;
         actual.number = Node(marker, "Number", Anchor.Center, new Vector2(190, 90), new Vector2(0, -4)).AddText("1", 64, Gold);
-        actual.normalIndicator = MarkerSprite;
-        actual.bossIndicator = BossMarkerSprite;
+        actual.normalIndicator = BattleScreenArt.LevelMarker;
+        actual.bossIndicator = BattleScreenArt.LevelMarkerBoss;
 
         // The tap is told on the screen, with its key, under the field.
         SceneObject tapHint = Node(screen, "TapHint", Anchor.Top, new Vector2(900, 60), new Vector2(0, 1250));
@@ -54,24 +54,19 @@ public sealed record BattleScreenControls(
         return new BattleScreenControls(back, actual, forward, levelUps, stages, tutorial);
     }
 
-    private static string MarkerSprite => BattleScreenArt.Or(BattleScreenArt.LevelMarker, "ui/counter_back")!;
-    private static string BossMarkerSprite => BattleScreenArt.Or(BattleScreenArt.LevelMarkerBoss, "ui/boss_marker")!;
 
     /// <summary>
     /// A level arrow: its plate, the marker of the level it leads to with the number, and its key.
-    /// Until the arrows are drawn the game's button plate stands in.
     /// </summary>
     private static T Arrow<T>(SceneObject row, string name, string sprite, Vector2 anchor, string key) where T : Component, new()
     {
-        bool drawn = BattleScreenArt.IsDrawn(sprite);
         SceneObject obj = Node(row, name, anchor, new Vector2(210, 140));
-        obj.AddImage(drawn ? sprite : ButtonSprite, sliced: !drawn, raycast: true);
+        obj.AddImage(sprite, raycast: true);
         Button button = obj.AddComponent<Button>();
-        button.NormalSprite = drawn ? sprite : ButtonSprite;
-        button.PressedSprite = drawn ? sprite : ButtonPressedSprite;
-        button.DisabledSprite = BattleScreenArt.Or(BattleScreenArt.ArrowDisabled, ButtonDisabledSprite);
+        button.NormalSprite = button.PressedSprite = sprite;
+        button.DisabledSprite = BattleScreenArt.ArrowDisabled;
         T indicator = obj.AddComponent<T>();
-        Image icon = Node(obj, "Icon", Anchor.Center, new Vector2(150, 90), new Vector2(0, -6)).AddImage(MarkerSprite);
+        Image icon = Node(obj, "Icon", Anchor.Center, new Vector2(150, 90), new Vector2(0, -6)).AddImage(BattleScreenArt.LevelMarker);
         icon.PreserveAspect = true;
         Text number = Node(obj, "Number", Anchor.Center, new Vector2(150, 80), new Vector2(0, -8)).AddText("", 50);
         switch (indicator)
@@ -110,7 +105,7 @@ public sealed record BattleScreenControls(
         var buttons = new SceneObject[BattleScreenArt.Stages.Length];
         for (int i = 0; i < buttons.Length; i++)
         {
-            (string name, _, string key, _) = BattleScreenArt.Stages[i];
+            (string name, _, string key) = BattleScreenArt.Stages[i];
             Button b = PictureButton(spot, "Stage" + name, BattleScreenArt.StageButton(i + 1), key);
             b.SceneObject.AddComponent<MapButton>().button = b;
             b.SceneObject.SetActive(false);
@@ -129,15 +124,12 @@ public sealed record BattleScreenControls(
         return (current, tutorial);
     }
 
-    /// <summary>A button drawn by its own picture when there is one, else the game's plate; either way with its label.</summary>
+    /// <summary>A button drawn by its own picture, with its label.</summary>
     private static Button PictureButton(SceneObject parent, string name, string sprite, string labelKey)
     {
         Button b = MakeButton(parent, name, labelKey, Anchor.Center, new Vector2(520, 170), fontSize: 54);
-        if (BattleScreenArt.IsDrawn(sprite))
-        {
-            b.NormalSprite = b.PressedSprite = sprite;
-            b.SceneObject.GetComponent<Image>()!.Sliced = false;
-        }
+        b.NormalSprite = b.PressedSprite = sprite;
+        b.SceneObject.GetComponent<Image>()!.Sliced = false;
         return b;
     }
 

@@ -80,21 +80,17 @@ public sealed record BattleScreenDialogs(
         Text text = Label(dialog, "Text", "battle.all_fallen", 48, Anchor.Top, new Vector2(660, 150), new Vector2(0, 40), TextDark, outline: false);
         text.Wrap = true;
         Button go = MakeButton(dialog, "GoCamp", "battle.go_camp", Anchor.Bottom, new Vector2(480, 150), new Vector2(0, -50), fontSize: 50);
-        if (BattleScreenArt.Or(BattleScreenArt.CampfireButton, null) is { } icon)
-            Node(go.SceneObject, "Icon", Anchor.Left, new Vector2(100, 100), new Vector2(20, -4)).AddImage(icon).PreserveAspect = true;
+        Node(go.SceneObject, "Icon", Anchor.Left, new Vector2(100, 100), new Vector2(20, -4)).AddImage(BattleScreenArt.CampfireButton).PreserveAspect = true;
         dialog.AddComponent(new GoCampFromGame { toDismiss = dialog, button = go });
 
         // The hand points up at the button from below it, bobbing.
         SceneObject hand = Node(dialog, "CampfireHand", Anchor.Bottom, new Vector2(140, 140), new Vector2(150, 90));
-        if (BattleScreenArt.Or(BattleScreenArt.Hand, null) is { } handSprite)
-        {
-            SceneObject picture = Fill(hand, "Picture");
-            picture.AddImage(handSprite).PreserveAspect = true;
-            var bob = new Animator();
-            bob.AddState(new AnimState("Point", 0.8f, (o, t) =>
-                o.Transform.LocalPosition = new Vector2(0, 10f * MathF.Sin(2f * MathF.PI * t)), loop: true));
-            picture.AddComponent(bob);
-        }
+        SceneObject picture = Fill(hand, "Picture");
+        picture.AddImage(BattleScreenArt.Hand).PreserveAspect = true;
+        var bob = new Animator();
+        bob.AddState(new AnimState("Point", 0.8f, (o, t) =>
+            o.Transform.LocalPosition = new Vector2(0, 10f * MathF.Sin(2f * MathF.PI * t)), loop: true));
+        picture.AddComponent(bob);
         hand.SetActive(false);
         dialog.SetActive(false);
         return (dialog, go, hand);
@@ -106,8 +102,7 @@ public sealed record BattleScreenDialogs(
         SceneObject root = Fill(overlay, "GameFinished");
         root.AddImage(null, color: Shade, raycast: true);
         SceneObject frame = Node(root, "Frame", Anchor.Center, new Vector2(920, 720));
-        bool drawn = BattleScreenArt.IsDrawn(BattleScreenArt.GameFinished);
-        frame.AddImage(drawn ? BattleScreenArt.GameFinished : "ui/dialog", sliced: !drawn);
+        frame.AddImage(BattleScreenArt.GameFinished);
         DialogTitle(frame, "battle.finished_title");
         Text body = Label(frame, "Body", "battle.finished_text", 46, Anchor.Top, new Vector2(780, 340), new Vector2(0, 160), TextDark, outline: false);
         body.Wrap = true;

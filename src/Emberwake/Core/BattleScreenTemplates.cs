@@ -20,17 +20,14 @@ public static class BattleScreenTemplates
     });
 
     /// <summary>
-    /// A short effect: the drawing (or its stand-in) swells in and fades over <paramref name="seconds"/>.
-    /// Without either it is an empty object, which costs nothing to place.
+    /// A short effect: the drawing swells in and fades over <paramref name="seconds"/>.
     /// </summary>
-    public static Prefab Effect(string name, string sprite, string? standIn, float size, float seconds, float rise = 0f) => new(name, () =>
+    public static Prefab Effect(string name, string sprite, float size, float seconds, float rise = 0f) => new(name, () =>
     {
         var obj = new SceneObject(name);
-        string? shown = BattleScreenArt.Or(sprite, standIn);
-        if (shown == null) return obj;
         var picture = new SceneObject("Picture", obj);
         SpriteRenderer r = picture.AddComponent<SpriteRenderer>();
-        r.Sprite = shown;
+        r.Sprite = sprite;
         r.Size = new Vector2(size, size);
         var animator = new Animator();
         animator.AddState(new AnimState("Play", seconds, (o, t) =>
@@ -52,11 +49,9 @@ public static class BattleScreenTemplates
     public static Prefab Projectile(string name, string sprite, SceneObject from, SceneObject to, float seconds, float arc, float size) => new(name, () =>
     {
         var obj = new SceneObject(name);
-        string? shown = BattleScreenArt.Or(sprite, null);
-        if (shown == null) return obj;
         var shot = new SceneObject("Shot", obj);
         SpriteRenderer r = shot.AddComponent<SpriteRenderer>();
-        r.Sprite = shown;
+        r.Sprite = sprite;
         r.Size = new Vector2(size, size);
         var animator = new Animator();
         animator.AddState(new AnimState("Fly", seconds, (o, t) =>

@@ -7,41 +7,14 @@ namespace Emberwake.Core;
 
 /// <summary>
 /// The monster templates of the battle, one per name of the monster table and the mimic. A family
-/// shares one drawing and its variants (_B to _E) differ by palette (monsters/palettes.json). A
-/// name whose family has no drawing borrows a drawn family in the same variant, so every monster
-/// shows: bosses the grey bear, the others the wolf or the bear.
+/// shares one drawing and its variants (_B to _E) differ by palette (monsters/palettes.json).
 /// </summary>
 public static class MonsterTemplates
 {
-    /// <summary>The families with a drawing; a name of another family borrows one of these.</summary>
-    public static readonly string[] DrawnFamilies =
-    {
-        "Wolf", "Bear", "GreyBear", "Mimic", "Bat", "Troll", "RedTroll", "Minotaur",
-        "Spider", "MiniSpider", "RedSpider",
-        "GoblinWarrior", "GoblinArcher", "GoblinShaman", "RedGoblinWarrior", "RedGoblinArcher", "RedGoblinShaman",
-        "SkeletonWarrior", "SkeletonArcher", "SkeletonShaman", "RedSkeletonWarrior", "RedSkeletonArcher", "RedSkeletonShaman",
-    };
-
     public const float NormalScale = 0.42f, BossScale = 0.62f;
 
-    /// <summary>The drawing a monster name is shown with.</summary>
-    public static string SpriteFor(string name, bool boss)
-    {
-        (string family, string variant) = Split(name);
-        if (Array.IndexOf(DrawnFamilies, family) >= 0) return "monsters/" + name;
-        if (boss) return "monsters/GreyBear";
-        // A stable choice per family, so all of a family's monsters borrow the same drawing.
-        int sum = 0;
-        foreach (char c in family) sum += c;
-        return "monsters/" + (sum % 2 == 0 ? "Wolf" : "Bear") + variant;
-    }
-
-    private static (string Family, string Variant) Split(string name)
-    {
-        int i = name.LastIndexOf('_');
-        if (i > 0 && name.Length - i == 2 && name[^1] is >= 'B' and <= 'E') return (name[..i], name[i..]);
-        return (name, "");
-    }
+    /// <summary>The drawing a monster name is shown with: every name of the table has its own (a variant is a palette of its family's).</summary>
+    public static string SpriteFor(string name) => "monsters/" + name;
 
     /// <summary>Every template: each table name once, then "Mimic". Names met on boss levels are drawn large and strike specially every third hit.</summary>
     public static Prefab[] Build(WorldMonsterList table, Prefab? specialAttack)
@@ -66,7 +39,7 @@ public static class MonsterTemplates
     {
         var root = new SceneObject(name);
         float scale = boss ? BossScale : NormalScale;
-        string sprite = SpriteFor(name, boss);
+        string sprite = SpriteFor(name);
         Vector2 size = GameRuntime.HasCurrent && GameRuntime.Current.Services.TryGet<ISpriteInfo>() is { } info ? info.GetSize(sprite) : new Vector2(400, 400);
         float height = size.Y * scale;
 

@@ -235,7 +235,7 @@ public static class GalleryScene
     private static void Monster(SceneObject page, string name, bool boss, Vector2 feet, float size = 1f)
     {
         SceneObject spot = Spot(page, name, feet, (boss ? MonsterTemplates.BossScale : MonsterTemplates.NormalScale) * size);
-        Sprite(spot, MonsterTemplates.SpriteFor(name, boss), new Vector2(0.5f, 1f));
+        Sprite(spot, MonsterTemplates.SpriteFor(name), new Vector2(0.5f, 1f));
     }
 
     private static SceneObject MonstersPage(SceneObject canvas, List<string> names, HashSet<string> bosses, int number)

@@ -21,18 +21,11 @@ public sealed class MonsterArtTests
         Assert.Equal(55, names.Count);
         foreach (string name in names)
         {
-            Assert.Equal("monsters/" + name, MonsterTemplates.SpriteFor(name, boss: false));
-            Assert.Equal("monsters/" + name, MonsterTemplates.SpriteFor(name, boss: true));
+            Assert.Equal("monsters/" + name, MonsterTemplates.SpriteFor(name));
             Assert.True(palettes.RootElement.TryGetProperty(name, out JsonElement entry), name + " has no palette entry");
             Assert.True(File.Exists(Path.Combine(monsters, entry.GetProperty("drawing").GetString() + ".svg")), name);
         }
     }
-
-    [Theory]
-    [InlineData("Goblin_B", false, "monsters/Bear_B")]
-    [InlineData("Dragon", true, "monsters/GreyBear")]
-    public void A_family_without_a_drawing_borrows_one(string name, bool boss, string sprite) =>
-        Assert.Equal(sprite, MonsterTemplates.SpriteFor(name, boss));
 
     private static string ArtRoot()
     {
