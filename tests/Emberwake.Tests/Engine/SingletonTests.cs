@@ -69,14 +69,13 @@ public class SingletonTests
         var game = new TestRuntime();
         LoadHub(game);
 
-        // Code resumed on a pool thread after an await does not find the run. The test waits
-        // blocking, so its own thread (its run's main thread) cannot be the one that resumes.
-        Task<Hub?> resumed = Task.Run(async () =>
-        {
-            await Task.Yield();
-            return Hub.I;
-        });
-        var offThread = Assert.Throws<InvalidOperationException>(() => resumed.GetAwaiter().GetResult());
+        // Code resumed after an await lands on another thread than the run's. A fresh thread stands
+        // in for it: pool threads are shared with other tests, which may have a run of their own there.
+        Exception? offThread = null;
+        var elsewhere = new Thread(() => offThread = Record.Exception(() => Hub.I));
+        elsewhere.Start();
+        elsewhere.Join();
+        Assert.IsType<InvalidOperationException>(offThread);
         Assert.Contains("Hub.I", offThread.Message);
         Assert.Contains("main thread", offThread.Message);
 
