@@ -347,10 +347,17 @@ public sealed class InventoryTests : IDisposable
             return sum;
         }
 
+        // The runtime may allocate a little on this thread the first times it recompiles the methods
+        // it finds hot; a real allocation per question shows in every round, so the quietest counts.
         Frames(1);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        float total = Frames(600);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = long.MaxValue;
+        float total = 0f;
+        for (int round = 0; round < 3; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            total = Frames(600);
+            allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
         Assert.True(total > 0f);
         Assert.Equal(0L, allocated);
