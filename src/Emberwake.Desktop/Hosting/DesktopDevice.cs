@@ -75,9 +75,12 @@ public sealed class DesktopDevice : IDevice
         double now = _pace.Elapsed.TotalSeconds;
         if (_nextFrameAt == 0 || now - _nextFrameAt > _frameSeconds) _nextFrameAt = now;
         double wait = _nextFrameAt - now;
-        // Sleep is coarse, so sleep most of the wait and yield the last millisecond away.
-        if (wait > 0.002) Thread.Sleep(TimeSpan.FromSeconds(wait - 0.001));
-        while (_pace.Elapsed.TotalSeconds < _nextFrameAt) Thread.Yield();
+        // Asleep until the frame is due, not spinning: the spin cost more CPU than the frame itself.
+        for (int naps = 0; naps < 3 && wait > 50e-6; naps++)
+        {
+            FrameSleep.For(wait);
+            wait = _nextFrameAt - _pace.Elapsed.TotalSeconds;
+        }
         _nextFrameAt += _frameSeconds;
     }
 
