@@ -9,10 +9,10 @@ public abstract class Wait
     public static readonly Wait Frame = new FrameWait();
 
     /// <summary>Resume once this many game-clock seconds have passed (scaled time).</summary>
-    public static Wait Seconds(float seconds) => new SecondsWait(seconds, realTime: false);
+    public static Wait Seconds(float seconds) => SecondsWait.Of(seconds, realTime: false);
 
     /// <summary>Resume once this many real seconds have passed, whatever the time scale.</summary>
-    public static Wait RealSeconds(float seconds) => new SecondsWait(seconds, realTime: true);
+    public static Wait RealSeconds(float seconds) => SecondsWait.Of(seconds, realTime: true);
 
     /// <summary>Resume once the condition holds; it is checked once per frame.</summary>
     public static Wait Until(Func<bool> condition) => new UntilWait(condition);
@@ -31,9 +31,22 @@ public abstract class Wait
 
     internal sealed class SecondsWait : Wait
     {
+        // A wait holds no state of its own (the routine keeps when it resumes), so the few durations
+        // a game uses over and over are shared rather than made anew for every swing and blink.
+        private const int MostShared = 256;
+        private static readonly System.Collections.Concurrent.ConcurrentDictionary<(float, bool), SecondsWait> Shared = new();
+
         public readonly float Duration;
         public readonly bool RealTime;
-        public SecondsWait(float duration, bool realTime) { Duration = duration; RealTime = realTime; }
+        private SecondsWait(float duration, bool realTime) { Duration = duration; RealTime = realTime; }
+
+        public static SecondsWait Of(float duration, bool realTime)
+        {
+            if (Shared.TryGetValue((duration, realTime), out SecondsWait? known)) return known;
+            var wait = new SecondsWait(duration, realTime);
+            if (Shared.Count < MostShared) Shared.TryAdd((duration, realTime), wait);
+            return wait;
+        }
     }
 
     internal sealed class UntilWait : Wait
