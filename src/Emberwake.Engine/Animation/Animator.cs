@@ -63,6 +63,17 @@ public sealed class Animator : Component
         s.Pose(SceneObject, 0f);
     }
 
+    /// <summary>A reused copy starts over from its default state, with no parameter left set.</summary>
+    protected internal override void OnReuse()
+    {
+        Current = null;
+        _time = 0;
+        _ended = false;
+        Speed = 1f;
+        _bools.Clear();
+        _triggers.Clear();
+    }
+
     protected internal override void Start()
     {
         if (Current == null && DefaultState != null) Play(DefaultState);

@@ -74,6 +74,13 @@ public abstract class Component
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
 
+    /// <summary>
+    /// Called on every component of a reused copy of a reusable template as it comes out of the
+    /// pool, before it is placed: put back what the last use changed. OnEnable and Start follow
+    /// again when the copy is shown; Awake does not.
+    /// </summary>
+    protected internal virtual void OnReuse() { }
+
     /// <summary>Called when the object's drawing comes into the view of the canvas.</summary>
     protected internal virtual void OnBecameVisible() { }
 

@@ -15,7 +15,11 @@ public sealed class Scene
     private readonly List<Component> _startQueue = new();
     private readonly List<VisibilityWatch> _watchers = new();
     private readonly List<PendingDestroy> _destroyQueue = new();
+    private readonly Dictionary<Prefab, Stack<SceneObject>> _pools = new();
     private bool _listsNeedCompaction;
+
+    /// <summary>Copies kept per reusable template; a burst beyond this is let go.</summary>
+    public const int MostKeptPerTemplate = 48;
 
     internal Scene(string name, GameRuntime runtime)
     {
@@ -65,7 +69,7 @@ public sealed class Scene
     /// <summary>Builds a copy of the template at a canvas position (and scale), under a parent or as a root.</summary>
     public SceneObject Instantiate(Prefab template, Vector2 position, SceneObject? parent = null, Vector2? scale = null)
     {
-        SceneObject obj = template.Build();
+        SceneObject obj = Take(template);
         if (scale is { } s) obj.Transform.LocalScale = s;
         if (parent != null)
         {
@@ -78,6 +82,118 @@ public sealed class Scene
             Add(obj);
         }
         return obj;
+    }
+
+    /// <summary>
+    /// A detached copy of the template, as <see cref="Prefab.Build"/> makes it: for a reusable
+    /// template, one given back to this scene's pool when there is one (its root at the origin,
+    /// unscaled and unturned, and every component told <see cref="Component.OnReuse"/>).
+    /// </summary>
+    public SceneObject Take(Prefab template)
+    {
+        if (!template.Reusable) return template.Build();
+        if (_pools.TryGetValue(template, out Stack<SceneObject>? free) && free.Count > 0)
+        {
+            SceneObject used = free.Pop();
+            Revive(used);
+            used.RefreshActiveInHierarchy(true);
+            used.Transform.LocalPosition = Vector2.Zero;
+            used.Transform.LocalRotation = 0f;
+            used.Transform.LocalScale = Vector2.One;
+            CallOnReuse(used);
+            return used;
+        }
+        SceneObject fresh = template.Build();
+        MarkBuiltFrom(fresh, template);
+        return fresh;
+    }
+
+    private static void MarkBuiltFrom(SceneObject obj, Prefab template)
+    {
+        obj.BuiltFrom = template;
+        for (int i = 0; i < obj.Children.Count; i++) MarkBuiltFrom(obj.Children[i], template);
+    }
+
+    private static void Revive(SceneObject obj)
+    {
+        obj.IsDestroyed = false;
+        obj.Use++;
+        for (int i = 0; i < obj.Components.Count; i++)
+        {
+            Component c = obj.Components[i];
+            c.Started = false;
+            c.StartQueued = false;
+        }
+        for (int i = 0; i < obj.Children.Count; i++) Revive(obj.Children[i]);
+    }
+
+    private void CallOnReuse(SceneObject obj)
+    {
+        for (int i = 0; i < obj.Components.Count; i++) Call(obj.Components[i], static x => x.OnReuse(), nameof(Component.OnReuse));
+        for (int i = 0; i < obj.Children.Count; i++) CallOnReuse(obj.Children[i]);
+    }
+
+    /// <summary>
+    /// Puts a destroyed copy of a reusable template back in the pool instead of letting it go:
+    /// hidden (OnDisable), its routines stopped, taken out of the scene, and anything that was put
+    /// into it from elsewhere destroyed for real. False when it cannot be kept.
+    /// </summary>
+    private bool TryKeepForReuse(SceneObject obj)
+    {
+        if (obj.BuiltFrom is not { Reusable: true } template || !IsLive) return false;
+        if (obj.Parent?.BuiltFrom == template)
+        {
+            // A part destroyed on its own: the copy it leaves is not whole, so it is not kept.
+            SceneObject copy = obj.Parent;
+            while (copy.Parent?.BuiltFrom == template) copy = copy.Parent;
+            copy.BuiltFrom = null;
+            return false;
+        }
+        if (!_pools.TryGetValue(template, out Stack<SceneObject>? free)) _pools[template] = free = new Stack<SceneObject>();
+        if (free.Count >= MostKeptPerTemplate) return false;
+
+        for (int i = obj.Children.Count - 1; i >= 0; i--) DestroyStrangers(obj.Children[i], template);
+        if (obj.ActiveInHierarchy) Deactivate(obj);
+        StopRoutines(obj);
+        if (obj.Parent != null)
+        {
+            obj.Parent.RemoveChildInternal(obj);
+            obj.ClearParentInternal();
+        }
+        else
+        {
+            _roots.Remove(obj);
+        }
+        Detach(obj);
+        obj.SetActiveSelfInternal(true);
+        free.Push(obj);
+        return true;
+    }
+
+    private void DestroyStrangers(SceneObject obj, Prefab template)
+    {
+        if (obj.BuiltFrom != template)
+        {
+            DestroyNow(obj);
+            return;
+        }
+        for (int i = obj.Children.Count - 1; i >= 0; i--) DestroyStrangers(obj.Children[i], template);
+    }
+
+    private void StopRoutines(SceneObject obj)
+    {
+        Routines.StopAll(obj);
+        for (int i = 0; i < obj.Components.Count; i++) Routines.StopAll(obj.Components[i]);
+        for (int i = 0; i < obj.Children.Count; i++) StopRoutines(obj.Children[i]);
+    }
+
+    /// <summary>A kept copy belongs to no scene and counts as destroyed until it is taken again.</summary>
+    private static void Detach(SceneObject obj)
+    {
+        obj.Scene = null;
+        obj.IsDestroyed = true;
+        obj.ActiveInHierarchy = false;
+        for (int i = 0; i < obj.Children.Count; i++) Detach(obj.Children[i]);
     }
 
     // ---- finding ----------------------------------------------------------------------------
@@ -118,12 +234,13 @@ public sealed class Scene
     public void Destroy(SceneObject obj, float delaySeconds = 0f)
     {
         if (obj.IsDestroyed) return;
-        _destroyQueue.Add(new PendingDestroy(obj, Runtime.Clock.Time + Math.Max(0f, delaySeconds)));
+        _destroyQueue.Add(new PendingDestroy(obj, Runtime.Clock.Time + Math.Max(0f, delaySeconds), obj.Use));
     }
 
     private void DestroyNow(SceneObject obj)
     {
         if (obj.IsDestroyed) return;
+        if (TryKeepForReuse(obj)) return;
         if (obj.ActiveInHierarchy && IsLive) Deactivate(obj);
         MarkDestroyed(obj);
         if (obj.Parent != null)
@@ -207,7 +324,7 @@ public sealed class Scene
             PendingDestroy p = _destroyQueue[i];
             if (p.At > now + 1e-9) continue;
             _destroyQueue.RemoveAt(i--);
-            DestroyNow(p.Object);
+            if (p.Use == p.Object.Use) DestroyNow(p.Object); // else asked during an earlier use of a reused copy
         }
     }
 
@@ -256,6 +373,9 @@ public sealed class Scene
         foreach (var root in _roots) MarkDestroyed(root);
         _roots.Clear();
         _destroyQueue.Clear();
+        foreach (Stack<SceneObject> free in _pools.Values)
+            foreach (SceneObject kept in free) MarkDestroyed(kept);
+        _pools.Clear();
         IsLive = false;
         CompactLists();
         Runtime.Failures.Report();
@@ -396,7 +516,7 @@ public sealed class Scene
         _roots.Insert(Math.Clamp(index, 0, _roots.Count), obj);
     }
 
-    private readonly record struct PendingDestroy(SceneObject Object, double At);
+    private readonly record struct PendingDestroy(SceneObject Object, double At, int Use);
 
     private readonly record struct VisibilityWatch(Component Component, bool Visible);
 }

@@ -32,7 +32,16 @@ public sealed class SceneObject
     /// <summary>The scene this object belongs to; null until it is added to one.</summary>
     public Scene? Scene { get; internal set; }
 
+    /// <summary>True once destroyed; also while a reusable copy waits in its pool for its next use.</summary>
     public bool IsDestroyed { get; internal set; }
+
+    /// <summary>The reusable template this object (or the copy it belongs to) was built from.</summary>
+    internal Prefab? BuiltFrom;
+
+    /// <summary>Counts the uses of a reusable copy, so a destroy asked during one use cannot end the next.</summary>
+    internal int Use;
+
+    internal void SetActiveSelfInternal(bool active) => _activeSelf = active;
 
     /// <summary>The object's own flag; it is shown only when every ancestor is active too.</summary>
     public bool ActiveSelf => _activeSelf;

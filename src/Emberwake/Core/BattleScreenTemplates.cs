@@ -11,13 +11,14 @@ public static class BattleScreenTemplates
     public const float PopupFontSize = 40f;
 
     /// <summary>The floating number: an outlined text that rises and fades (its colour and value are set by the popup).</summary>
+    /// Every short-lived template here is reusable: the fight makes several of each a second.
     public static Prefab DamagePopup() => new("DamagePopup", () =>
     {
         var obj = new SceneObject("DamagePopup");
         obj.AddText("", PopupFontSize);
         obj.AddComponent<DamagePopup>();
         return obj;
-    });
+    }) { Reusable = true };
 
     /// <summary>
     /// A short effect: the drawing swells in and fades over <paramref name="seconds"/>.
@@ -40,7 +41,7 @@ public static class BattleScreenTemplates
         }));
         picture.AddComponent(animator);
         return obj;
-    });
+    }) { Reusable = true };
 
     /// <summary>
     /// A projectile from a hero to a slot: it flies in an arc over <paramref name="seconds"/> and is
@@ -63,7 +64,7 @@ public static class BattleScreenTemplates
         }));
         shot.AddComponent(animator);
         return obj;
-    });
+    }) { Reusable = true };
 
     /// <summary>Where a shot leaves a hero and meets a monster, from their feet.</summary>
     public static readonly Vector2 HeroAim = new(40, -170), MonsterAim = new(0, -90);

@@ -9,15 +9,39 @@ namespace Emberwake.Core;
 /// </summary>
 public sealed class DamagePopup : Component
 {
-    public float UpSpeed = 20f;
-    public Color textColor = new(255, 0, 0);
+    public float UpSpeed;
+    public Color textColor;
     public float DeltaXPosition;
-    public float disappearTimer = 0.7f;
-    public bool tilt = true;
+    public float disappearTimer;
+    public bool tilt;
     private Text? textUi;
-    private float _alpha = 1f;
+    private float _alpha;
+    private Color _outline;
 
-    protected override void Awake() => textUi = GetComponent<Text>();
+    public DamagePopup() => Fresh();
+
+    private void Fresh()
+    {
+        UpSpeed = 20f;
+        textColor = new Color(255, 0, 0);
+        DeltaXPosition = 0f;
+        disappearTimer = 0.7f;
+        tilt = true;
+        _alpha = 1f;
+    }
+
+    protected override void Awake()
+    {
+        textUi = GetComponent<Text>();
+        _outline = textUi?.Outline ?? default;
+    }
+
+    /// <summary>A popup taken again from the pool rises and fades anew, as a fresh one does.</summary>
+    protected override void OnReuse()
+    {
+        Fresh();
+        if (textUi != null) textUi.Outline = _outline;
+    }
 
     /// <summary>On creation: a tilted number draws its sideways drift from the run's source.</summary>
     protected override void Start()

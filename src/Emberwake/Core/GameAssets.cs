@@ -94,7 +94,7 @@ public sealed class GameAssets : Component
 
     private SceneObject Place(Prefab template, Vector2 at, SceneObject parent, Vector2 scale, bool first)
     {
-        SceneObject copy = template.Build();
+        SceneObject copy = (parent.Scene ?? Scene)?.Take(template) ?? template.Build();
         copy.SetActive(true);
         copy.SetParent(parent, first ? 0 : -1);
         copy.Transform.LocalRotation = 0;

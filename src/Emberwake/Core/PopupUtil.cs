@@ -20,7 +20,7 @@ public static class PopupUtil
         GameAssets? assets = GameAssets.I;
         if (assets?.dmgPopup == null) return null;
         Vector2 basePoint = RenderedCenter(transform);
-        SceneObject copy = assets.dmgPopup.Build();
+        SceneObject copy = transform.Scene?.Take(assets.dmgPopup) ?? assets.dmgPopup.Build();
         DamagePopup? popup = copy.GetComponent<DamagePopup>();
         if (popup != null)
         {
