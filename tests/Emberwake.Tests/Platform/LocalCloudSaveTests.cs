@@ -1,4 +1,5 @@
 using Emberwake.Platform;
+using Emberwake.Platform.CloudSave;
 using Emberwake.Platform.Local;
 
 namespace Emberwake.Tests.Platform;
@@ -234,5 +235,39 @@ public sealed class LocalCloudSaveTests : IDisposable
         Assert.Equal(12, save.CreateInt("Level", 1, Persistence.Latest).Value);
         Assert.Equal(1, save.CreateInt("MaxLevel", 1, Persistence.Highest).Value);
         Assert.Contains("'MaxLevel'", Assert.Single(_log));
+    }
+    [Fact]
+    public void A_steady_write_allocates_little_on_the_game_thread()
+    {
+        // The battle writes about once a second; its garbage would make the collector pause the game.
+        LocalCloudSave save = Open();
+        var counters = new List<CloudInt>();
+        for (int i = 0; i < 8; i++) counters.Add(save.CreateInt($"Level{i}", 1, i % 2 == 0 ? Persistence.Latest : Persistence.Highest));
+        for (int i = 0; i < 6; i++) save.CreateString($"Item{i}", "", Persistence.Latest).Value = $"sword \"{i}\" 剑";
+        var coins = save.CreateCurrency("TotalCoins", 2000, allowNegative: false);
+        for (int i = 0; i < 5; i++) save.CreateCurrency($"Gems{i}", 50, allowNegative: i == 0).Value = 1.5f * i;
+        foreach (CloudInt counter in counters) counter.Value = 3;
+
+        void Kill()
+        {
+            counters[0].Value++;
+            coins.Value += 7;
+            save.Save();
+        }
+
+        // The runtime may allocate a little on this thread the first times it compiles or
+        // recompiles the methods it finds hot; a real allocation per write shows in every round.
+        for (int i = 0; i < 20; i++) Kill();
+        long allocated = long.MaxValue;
+        for (int round = 0; round < 3; round++)
+        {
+            const int writes = 20;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < writes; i++) Kill();
+            allocated = Math.Min(allocated, (GC.GetAllocatedBytesForCurrentThread() - before) / writes);
+        }
+
+        Assert.Equal(83, Open().CreateInt("Level0", 1, Persistence.Latest).Value);
+        Assert.True(allocated < 2048, $"one write allocates {allocated} bytes");
     }
 }

@@ -24,7 +24,8 @@ public sealed class CloudCurrency : CloudVariable<float>
     internal override string? Rejects(SaveEntry entry) =>
         base.Rejects(entry) ?? (!AllowNegative && entry.Amount < 0f ? "its amount is negative" : null);
 
-    internal override SaveEntry? ToEntry() => Written is { } written ? (SaveEntry.ForCurrency(Value, AllowNegative, written) with { ResetAt = ResetAt }) : null;
+    private protected override SaveEntry NewEntry(float value, WriteStamp written, WriteStamp? resetAt) =>
+        SaveEntry.ForCurrency(value, AllowNegative, written, resetAt);
 
     internal override bool TryAdopt(SaveEntry entry)
     {

@@ -10,7 +10,8 @@ public sealed class CloudInt : CloudVariable<int>
 
     public override SaveKind Kind => SaveKind.Int;
 
-    internal override SaveEntry? ToEntry() => Written is { } written ? (SaveEntry.ForInt(Value, Persistence, written) with { ResetAt = ResetAt }) : null;
+    private protected override SaveEntry NewEntry(int value, WriteStamp written, WriteStamp? resetAt) =>
+        SaveEntry.ForInt(value, Persistence, written, resetAt);
 
     internal override bool TryAdopt(SaveEntry entry)
     {

@@ -19,7 +19,8 @@ public sealed class CloudString : CloudVariable<string>
     internal override string? Rejects(SaveEntry entry) =>
         base.Rejects(entry) ?? (entry.Text.Length > SaveEntry.MaxTextLength ? "its text is too long" : null);
 
-    internal override SaveEntry? ToEntry() => Written is { } written ? (SaveEntry.ForString(Value, Persistence, written) with { ResetAt = ResetAt }) : null;
+    private protected override SaveEntry NewEntry(string value, WriteStamp written, WriteStamp? resetAt) =>
+        SaveEntry.ForString(value, Persistence, written, resetAt);
 
     internal override bool TryAdopt(SaveEntry entry)
     {

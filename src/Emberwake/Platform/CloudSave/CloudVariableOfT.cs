@@ -5,6 +5,10 @@ public abstract class CloudVariable<T> : CloudVariable
 {
     private T _value;
 
+    // The last stored form handed out; a save every second asks for it again while nothing changed.
+    private SaveEntry? _entry;
+    private T _entryValue = default!;
+
     private protected CloudVariable(string key, T defaultValue, WriteClock clock) : base(key, clock)
     {
         DefaultValue = defaultValue;
@@ -44,6 +48,19 @@ public abstract class CloudVariable<T> : CloudVariable
     }
 
     private protected virtual T Normalize(T value) => value;
+
+    /// <summary>A new stored form of <paramref name="value"/>; the kind's own declaration (its merge rule) goes with it.</summary>
+    private protected abstract SaveEntry NewEntry(T value, WriteStamp written, WriteStamp? resetAt);
+
+    internal sealed override SaveEntry? ToEntry()
+    {
+        if (Written is not { } written) return null;
+        // The merge rule and the negatives flag are fixed at creation, so value and stamps decide.
+        if (_entry is { } kept && kept.Written == written && kept.ResetAt == ResetAt && EqualityComparer<T>.Default.Equals(_entryValue, _value))
+            return kept;
+        _entryValue = _value;
+        return _entry = NewEntry(_value, written, ResetAt);
+    }
 
     /// <summary>Why a value cannot be stored, or null when it can.</summary>
     private protected virtual string? RejectValue(T value) => null;

@@ -1,6 +1,5 @@
-using System.Text.Encodings.Web;
+using System.Text;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Emberwake.Platform.CloudSave;
 
@@ -12,20 +11,12 @@ public static class SaveCopyFormat
 {
     public const int CurrentFormat = 1;
 
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
-        WriteIndented = true,
-        // The file is read by people and by this game only, never embedded in a web page: keep texts as they are.
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-    };
-
+    /// <summary>The text of a save copy; the saves themselves write through a kept <see cref="SaveCopyWriter"/>.</summary>
     public static string Write(IEnumerable<KeyValuePair<string, SaveEntry>> entries)
     {
-        var byKey = new Dictionary<string, EntryJson?>(StringComparer.Ordinal);
-        foreach (var (key, entry) in entries) byKey[key] = ToJson(entry);
-        return JsonSerializer.Serialize(new CopyFile { Format = CurrentFormat, Entries = byKey }, Options);
+        var byKey = new Dictionary<string, SaveEntry>(StringComparer.Ordinal);
+        foreach (var (key, entry) in entries) byKey[key] = entry;
+        return Encoding.UTF8.GetString(new SaveCopyWriter().Write(byKey));
     }
 
     /// <summary>
@@ -60,30 +51,6 @@ public static class SaveCopyFormat
             }
             return entries;
         }
-    }
-
-    private static EntryJson ToJson(SaveEntry entry)
-    {
-        EntryJson json = entry.Kind switch
-        {
-            SaveKind.Int => new EntryJson
-            {
-                Type = "int", Persistence = PersistenceName(entry.Persistence), Value = JsonSerializer.SerializeToElement(entry.Int),
-            },
-            SaveKind.String => new EntryJson
-            {
-                Type = "string", Persistence = PersistenceName(entry.Persistence), Value = JsonSerializer.SerializeToElement(entry.Text),
-            },
-            _ => new EntryJson
-            {
-                Type = "currency", AllowNegative = entry.AllowNegative, Value = JsonSerializer.SerializeToElement(entry.Amount),
-            },
-        };
-        json.Written = entry.Written.UtcTicks;
-        json.Seq = entry.Written.Sequence;
-        json.ResetWritten = entry.ResetAt?.UtcTicks;
-        json.ResetSeq = entry.ResetAt?.Sequence;
-        return json;
     }
 
     private static SaveEntry? FromJson(JsonElement json, out string? why)
@@ -151,30 +118,10 @@ public static class SaveCopyFormat
         return null;
     }
 
-    private static string PersistenceName(Persistence persistence) => persistence == Persistence.Highest ? "highest" : "latest";
-
     private static Persistence? ParsePersistence(string? name) => name switch
     {
         "latest" => Persistence.Latest,
         "highest" => Persistence.Highest,
         _ => null,
     };
-
-    private sealed class CopyFile
-    {
-        public int Format { get; set; }
-        public Dictionary<string, EntryJson?>? Entries { get; set; }
-    }
-
-    private sealed class EntryJson
-    {
-        public string? Type { get; set; }
-        public string? Persistence { get; set; }
-        public bool? AllowNegative { get; set; }
-        public JsonElement Value { get; set; }
-        public long Written { get; set; }
-        public long Seq { get; set; }
-        public long? ResetWritten { get; set; }
-        public long? ResetSeq { get; set; }
-    }
 }

@@ -24,14 +24,14 @@ public sealed record SaveEntry(
     /// </summary>
     public WriteStamp? ResetAt { get; init; }
 
-    public static SaveEntry ForInt(int value, Persistence persistence, WriteStamp written) =>
-        new(SaveKind.Int, persistence, false, value, "", 0f, written);
+    public static SaveEntry ForInt(int value, Persistence persistence, WriteStamp written, WriteStamp? resetAt = null) =>
+        new(SaveKind.Int, persistence, false, value, "", 0f, written) { ResetAt = resetAt };
 
-    public static SaveEntry ForString(string value, Persistence persistence, WriteStamp written) =>
-        new(SaveKind.String, persistence, false, 0, value, 0f, written);
+    public static SaveEntry ForString(string value, Persistence persistence, WriteStamp written, WriteStamp? resetAt = null) =>
+        new(SaveKind.String, persistence, false, 0, value, 0f, written) { ResetAt = resetAt };
 
-    public static SaveEntry ForCurrency(float amount, bool allowNegative, WriteStamp written) =>
-        new(SaveKind.Currency, Persistence.Latest, allowNegative, 0, "", amount, written);
+    public static SaveEntry ForCurrency(float amount, bool allowNegative, WriteStamp written, WriteStamp? resetAt = null) =>
+        new(SaveKind.Currency, Persistence.Latest, allowNegative, 0, "", amount, written) { ResetAt = resetAt };
 
     /// <summary>
     /// The entry that the merged state keeps for one key. <paramref name="current"/>'s declaration

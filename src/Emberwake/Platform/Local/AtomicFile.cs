@@ -31,17 +31,22 @@ public class AtomicFile
     /// <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> when it cannot; the
     /// file is then as it was.
     /// </summary>
-    public void Write(string path, string contents, bool keepPrevious = false)
+    public void Write(string path, string contents, bool keepPrevious = false) =>
+        Write(path, Utf8.GetBytes(contents), keepPrevious);
+
+    /// <summary>As <see cref="Write(string, string, bool)"/>, with the contents already in UTF-8.</summary>
+    public void Write(string path, ReadOnlySpan<byte> contents, bool keepPrevious = false)
     {
         string fullPath = Path.GetFullPath(path);
         string folder = Path.GetDirectoryName(fullPath)!;
-        Directory.CreateDirectory(folder);
-        string temp = Path.Combine(folder, $"{Path.GetFileName(fullPath)}.{Guid.NewGuid():N}.tmp");
+        // Asked first: creating returns a new DirectoryInfo, garbage at every save.
+        if (!Directory.Exists(folder)) Directory.CreateDirectory(folder);
+        string temp = TemporaryFor(fullPath);
         try
         {
             using (Stream stream = CreateTemporary(temp))
             {
-                stream.Write(Utf8.GetBytes(contents));
+                stream.Write(contents);
                 if (stream is FileStream file) file.Flush(flushToDisk: true);
                 else stream.Flush();
             }
@@ -145,8 +150,12 @@ public class AtomicFile
     }
 
     /// <summary>Opens the temporary file a write goes to. Tests replace it to simulate a full disk.</summary>
+    /// <remarks>
+    /// Unbuffered: the contents arrive whole in one write, so a buffer of the stream's own would
+    /// only copy them once more (and be new garbage at every save).
+    /// </remarks>
     protected virtual Stream CreateTemporary(string path) =>
-        new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
 
     /// <summary>Reads a file's bytes. Tests replace it to simulate a file that cannot be opened.</summary>
     protected virtual byte[] ReadBytes(string path) => File.ReadAllBytes(path);
@@ -160,8 +169,7 @@ public class AtomicFile
     /// </summary>
     private void KeepGeneration(string current, string previous)
     {
-        string folder = Path.GetDirectoryName(previous)!;
-        string staging = Path.Combine(folder, $"{Path.GetFileName(previous)}.{Guid.NewGuid():N}.tmp");
+        string staging = TemporaryFor(previous);
         try
         {
             if (!Posix.TryLink(current, staging)) File.Copy(current, staging);
@@ -173,6 +181,9 @@ public class AtomicFile
             throw;
         }
     }
+
+    /// <summary>A fresh "NAME.<32 hex digits>.tmp" beside <paramref name="fullPath"/>, the form <see cref="SweepTemporaries"/> looks for.</summary>
+    private static string TemporaryFor(string fullPath) => $"{fullPath}.{Guid.NewGuid():N}.tmp";
 
     private static void FlushFolder(string folder)
     {

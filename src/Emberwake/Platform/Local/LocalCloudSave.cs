@@ -28,6 +28,8 @@ public sealed class LocalCloudSave : ICloudSave
 
     private readonly string _devicePath;
     private readonly string _cloudPath;
+    private readonly string _deviceName;
+    private readonly string _cloudName;
     private readonly AtomicFile _files;
     private readonly Action<string> _log;
     private readonly Func<DateTime> _utcNow;
@@ -41,6 +43,11 @@ public sealed class LocalCloudSave : ICloudSave
     // Copies that exist but cannot be opened now: never written over, so nothing in them is lost.
     private readonly Dictionary<string, string> _blocked = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _lastWriteError = new(StringComparer.Ordinal);
+
+    // Kept from write to write, so a save every second makes next to no garbage. Both are used
+    // only within WriteNow; the snapshot is emptied before anyone else is told of the write.
+    private readonly Dictionary<string, SaveEntry> _snapshot = new(StringComparer.Ordinal);
+    private readonly SaveCopyWriter _copyWriter = new();
 
     private double _sinceWrite = double.PositiveInfinity;
 
@@ -56,6 +63,8 @@ public sealed class LocalCloudSave : ICloudSave
     {
         _devicePath = devicePath;
         _cloudPath = cloudPath;
+        _deviceName = Path.GetFileName(devicePath);
+        _cloudName = Path.GetFileName(cloudPath);
         _log = log;
         _files = files ?? AtomicFile.Disk;
         Status = status ?? new SaveStatus();
@@ -162,7 +171,8 @@ public sealed class LocalCloudSave : ICloudSave
     {
         SavePending = false;
         _sinceWrite = 0;
-        var snapshot = new Dictionary<string, SaveEntry>(StringComparer.Ordinal);
+        Dictionary<string, SaveEntry> snapshot = _snapshot;
+        snapshot.Clear();
         foreach (CloudVariable variable in _creationOrder)
             if (variable.ToEntry() is { } entry) snapshot[variable.Key] = entry;
         foreach (var (key, entry) in _unclaimed) snapshot[key] = entry;
@@ -180,6 +190,7 @@ public sealed class LocalCloudSave : ICloudSave
                 cloud[key] = cloud.TryGetValue(key, out SaveEntry? theirs) ? SaveEntry.Merge(mine, theirs) : mine;
             written &= TryWrite(_cloudPath, cloud);
         }
+        snapshot.Clear();
         // A failed write is tried again with the next interval; nothing the player did is dropped.
         if (!written) SavePending = true;
         if (deviceWritten) Written?.Invoke();
@@ -189,14 +200,14 @@ public sealed class LocalCloudSave : ICloudSave
     {
         if (_blocked.TryGetValue(path, out string? blockedWhy))
         {
-            Status.WriteFailed(Path.GetFileName(path), diskFull: false, $"it cannot be opened ({blockedWhy})");
+            Status.WriteFailed(FileName(path), diskFull: false, $"it cannot be opened ({blockedWhy})");
             return false;
         }
         try
         {
-            _files.Write(path, SaveCopyFormat.Write(entries), keepPrevious: true);
+            _files.Write(path, _copyWriter.Write(entries), keepPrevious: true);
             if (_lastWriteError.Remove(path)) _log($"Saved state is written to {path} again.");
-            Status.WriteSucceeded(Path.GetFileName(path));
+            Status.WriteSucceeded(FileName(path));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
@@ -206,10 +217,13 @@ public sealed class LocalCloudSave : ICloudSave
             if (!_lastWriteError.TryGetValue(path, out string? known) || known != kind)
                 _log($"Saved state could not be written to {path}: {e.Message}");
             _lastWriteError[path] = kind;
-            Status.WriteFailed(Path.GetFileName(path), e);
+            Status.WriteFailed(FileName(path), e);
             return false;
         }
     }
+
+    // Named once: the status is told of every write.
+    private string FileName(string path) => path == _devicePath ? _deviceName : path == _cloudPath ? _cloudName : Path.GetFileName(path);
 
     /// <summary>
     /// The entries of a copy: empty when it does not exist yet, null when neither it nor a backup
@@ -226,7 +240,7 @@ public sealed class LocalCloudSave : ICloudSave
                 return new(StringComparer.Ordinal);
             case RecoveryOutcome.Blocked:
                 _blocked[path] = found.Reason ?? "unknown reason";
-                Status.WriteFailed(Path.GetFileName(path), diskFull: false, $"it cannot be opened ({found.Reason})");
+                Status.WriteFailed(FileName(path), diskFull: false, $"it cannot be opened ({found.Reason})");
                 return null;
             case RecoveryOutcome.Lost:
                 // Only the device copy's loss costs the player anything: a lost cloud copy is
