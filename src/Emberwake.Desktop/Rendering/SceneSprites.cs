@@ -18,10 +18,21 @@ public static class SceneSprites
         foreach (SceneObject root in scene.Roots) Collect(root, into);
     }
 
-    private static void Collect(SceneObject obj, HashSet<string> into)
+    private static void Collect(SceneObject obj, HashSet<string> into, bool remembering = false)
     {
         if (obj.IsDestroyed) return;
         if (!obj.ActiveSelf && obj.GetComponent<ArtReleasedWhenHidden>() != null) return;
+        if (!obj.ActiveSelf && !remembering && obj.GetComponent<ArtRememberedWhenHidden>() is { } memo)
+        {
+            if (memo.Remembered == null)
+            {
+                var sprites = new HashSet<string>();
+                Collect(obj, sprites, remembering: true);
+                memo.Remembered = sprites;
+            }
+            into.UnionWith(memo.Remembered);
+            return;
+        }
         foreach (Component c in obj.Components)
         {
             switch (c)
@@ -36,5 +47,6 @@ public static class SceneSprites
             }
         }
         foreach (SceneObject child in obj.Children) Collect(child, into);
+
     }
 }

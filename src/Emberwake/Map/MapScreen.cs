@@ -81,6 +81,8 @@ public sealed record MapScreen(
 
         // Its 720 nodes wake and start while the scene loads; it is hidden before the first frame.
         new SceneObject("WakeHidden", screen).AddComponent<WakeHidden>();
+        // While hidden behind the battle, its thousands of objects are not walked every look for art out of use.
+        screen.AddComponent<ArtRememberedWhenHidden>();
 
         assets.mapScreen = screen;
         assets.mapScrollRect = scroll;

@@ -56,4 +56,32 @@ public class HostLogicTests
 
         Assert.Equal(new HashSet<string> { "backgrounds/forest", "ui/dialog" }, kept);
     }
+
+    [Fact]
+    public void A_hidden_part_that_remembers_its_art_is_walked_once_until_it_shows_again()
+    {
+        var runtime = new GameRuntime(new SeededRandom(1));
+        using RunActivation active = runtime.Activate();
+        SpriteRenderer node = null!;
+        SceneObject map = null!;
+        runtime.Scenes.Register("Map", scene =>
+        {
+            map = scene.CreateObject("Map");
+            map.AddComponent<ArtRememberedWhenHidden>();
+            node = new SceneObject("Node", map).AddComponent<SpriteRenderer>();
+            node.Sprite = "map/node";
+            map.SetActive(false);
+        });
+        runtime.Scenes.LoadScene("Map");
+        Scene scene = runtime.Scenes.ActiveScene!;
+
+        Assert.Equal(new HashSet<string> { "map/node" }, SceneSprites.Of(scene));
+        node.Sprite = "map/node_boss"; // changed while hidden: the remembered look stands
+        Assert.Equal(new HashSet<string> { "map/node" }, SceneSprites.Of(scene));
+
+        map.SetActive(true);
+        Assert.Equal(new HashSet<string> { "map/node_boss" }, SceneSprites.Of(scene));
+        map.SetActive(false);
+        Assert.Equal(new HashSet<string> { "map/node_boss" }, SceneSprites.Of(scene));
+    }
 }
