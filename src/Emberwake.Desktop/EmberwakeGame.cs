@@ -55,6 +55,12 @@ public sealed class EmberwakeGame : Game
     private int _lastWheel;
     private bool _screenshotTaken;
     private bool _firstFrameDrawn;
+    private Scene? _warmedScene;
+    private int _framesOfScene;
+    private readonly List<Emberwake.Map.WakeHidden> _hiddenScreens = new();
+
+    /// <summary>Frames a scene runs before its hidden screens are drawn once off screen: its own art comes first.</summary>
+    private const int WarmUpAfterFrames = 45;
     private readonly FrameStats? _frameStats = FrameStats.FromEnvironment();
 
     public EmberwakeGame(LaunchOptions options, string dataFolder)
@@ -205,12 +211,42 @@ public sealed class EmberwakeGame : Game
 
     protected override void Draw(GameTime gameTime)
     {
+        WarmUpHiddenScreens();
         _renderer.Draw(_runtime.Scenes.ActiveScene, _runtime.Screen.Width, _runtime.Screen.Height);
         base.Draw(gameTime);
         _frameStats?.EndFrame();
         if (!_firstFrameDrawn) ReportFirstFrame();
         if (_options.Screenshot != null && !_screenshotTaken && _sinceStart.Elapsed.TotalSeconds >= _options.ScreenshotAfter)
             TakeScreenshot(_options.Screenshot);
+    }
+
+    /// <summary>
+    /// Draws the large screens a scene keeps hidden (the world map) once into an off-screen target,
+    /// soon after the scene starts and in a frame of its own: their texts are laid out, their glyphs
+    /// made and their drawing code run for the first time then, not in the frame the player opens one.
+    /// Showing them for this one draw calls their OnEnable and OnDisable, which only refresh looks.
+    /// </summary>
+    private void WarmUpHiddenScreens()
+    {
+        Scene? scene = _runtime.Scenes.ActiveScene;
+        if (scene == null || scene == _warmedScene) return;
+        if (++_framesOfScene < WarmUpAfterFrames) return;
+        _warmedScene = scene;
+        _framesOfScene = 0;
+        _hiddenScreens.Clear();
+        foreach (SceneObject root in scene.Roots) root.GetComponentsInChildren(_hiddenScreens, includeInactive: true);
+        int w = _runtime.Screen.Width, h = _runtime.Screen.Height;
+        if (_hiddenScreens.Count == 0 || w <= 0 || h <= 0) return;
+        using var target = new RenderTarget2D(GraphicsDevice, w, h);
+        GraphicsDevice.SetRenderTarget(target);
+        foreach (Emberwake.Map.WakeHidden marker in _hiddenScreens)
+        {
+            if (marker.SceneObject.Parent is not { ActiveSelf: false } screen) continue;
+            screen.SetActive(true);
+            _renderer.Draw(scene, w, h);
+            screen.SetActive(false);
+        }
+        GraphicsDevice.SetRenderTarget(null);
     }
 
     /// <summary>The benchmark reads how long the process took to draw its first frame.</summary>
