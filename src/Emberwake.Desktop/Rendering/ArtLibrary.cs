@@ -207,7 +207,7 @@ public sealed class ArtLibrary : ISpriteInfo, IArtPreloader, IDisposable
     {
         int alive = _keeper.TextureCount;
         _log($"Art: {_keeper.MadeCount} sprites made, {_keeper.LateCount} drawn late, {_keeper.ReleasedCount} released, {alive} alive at the end"
-            + $" ({alive - _ownTextures} on {_atlas?.PageCount ?? 0} atlas pages, {_ownTextures} of their own); {_atlas?.PagesMade ?? 0} pages made, at most {_atlas?.PeakPages ?? 0} at once.");
+            + $" ({alive - _ownTextures} on {_atlas?.PageCount ?? 0} atlas pages {_atlas?.Filled ?? 0:P0} filled, {_ownTextures} of their own); {_atlas?.PagesMade ?? 0} pages made, at most {_atlas?.PeakPages ?? 0} at once.");
         _keeper.Clear();
         _atlas?.Clear();
     }

@@ -56,6 +56,17 @@ public sealed class AtlasPacker<TPage> where TPage : class
         }
     }
 
+    /// <summary>How much of the live pages' area the placed regions and their gutters cover, 0 to 1.</summary>
+    public float Filled
+    {
+        get
+        {
+            long used = 0;
+            foreach (Page page in _pages) used += page.Area;
+            return _pages.Count == 0 ? 0f : used / ((float)PageSize * PageSize * _pages.Count);
+        }
+    }
+
     /// <summary>True when a sprite of this size fits a page with its gutter.</summary>
     public bool Fits(int width, int height) =>
         width > 0 && height > 0 && width + 2 * Gutter <= PageSize && height + 2 * Gutter <= PageSize;
@@ -103,6 +114,7 @@ public sealed class AtlasPacker<TPage> where TPage : class
         }
         best.Take(bestX, w);
         best.Page.Live++;
+        best.Page.Area += (long)w * h;
         return new AtlasRegion<TPage>(best.Page.Texture, bestX + Gutter, best.Y + Gutter, width, height, best);
     }
 
@@ -113,6 +125,7 @@ public sealed class AtlasPacker<TPage> where TPage : class
         region.Freed = true;
         Page page = shelf.Page;
         shelf.Give(region.X - Gutter, region.Width + 2 * Gutter);
+        page.Area -= (long)(region.Width + 2 * Gutter) * (region.Height + 2 * Gutter);
         page.DropEmptyBottomShelves();
         if (--page.Live > 0) return;
         _pages.Remove(page);
@@ -167,6 +180,7 @@ public sealed class AtlasPacker<TPage> where TPage : class
         public List<Shelf> Shelves { get; } = new();
         public int Bottom;
         public int Live;
+        public long Area;
         public bool Sealed;
 
         public Shelf AddShelf(int height, int pageSize)
