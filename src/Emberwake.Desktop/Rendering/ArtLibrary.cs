@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using Emberwake.Engine;
 using Microsoft.Xna.Framework.Graphics;
 using EngineVector2 = System.Numerics.Vector2;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace Emberwake.Desktop.Rendering;
 
@@ -12,16 +13,21 @@ namespace Emberwake.Desktop.Rendering;
 /// asked for while drawing is drawn as nothing until its texture is ready, a frame or two later;
 /// scenes and the game ask ahead (<see cref="Prepare"/>) so that this is rare. Textures that no
 /// live scene object refers to and that were not drawn for a while are released
-/// (<see cref="TextureKeeper{TTexture}"/> has the rules).
+/// (<see cref="TextureKeeper{TTexture}"/> has the rules). Sprites up to <see cref="MaxAtlasSide"/> on
+/// a side share atlas pages (<see cref="AtlasPacker{TPage}"/>), so a frame draws from few
+/// textures; larger pictures (full-screen backdrops) get a texture of their own.
 /// </summary>
 public sealed class ArtLibrary : ISpriteInfo, IArtPreloader, IDisposable
 {
     private readonly ArtRasteriser _rasteriser;
     private readonly RasterCache _cache;
     private readonly Action<string> _log;
-    private readonly TextureKeeper<Texture2D> _keeper;
+    private readonly TextureKeeper<SpriteTexture> _keeper;
+    private AtlasPacker<Texture2D>? _atlas;
+    private byte[] _padded = Array.Empty<byte>();
     private readonly ConcurrentDictionary<string, EngineVector2> _sizes = new();
     private GraphicsDevice? _device;
+    private int _ownTextures;
     private bool _shippedReading;
 
     /// <param name="shippedRasters">Rasters made at build time, beside the game; null when none are shipped.</param>
@@ -31,11 +37,21 @@ public sealed class ArtLibrary : ISpriteInfo, IArtPreloader, IDisposable
         _log = log;
         _rasteriser = new ArtRasteriser(artRoot, log);
         _cache = new RasterCache(shippedRasters, cacheFolder, log);
-        _keeper = new TextureKeeper<Texture2D>(Rasterise, MakeTexture, t => t.Dispose(), log);
+        _keeper = new TextureKeeper<SpriteTexture>(Rasterise, MakeTexture, Release, log);
     }
 
-    /// <summary>A white pixel, for plain rectangles.</summary>
-    public Texture2D Pixel { get; private set; } = null!;
+    /// <summary>Sprites larger than this on either side get a texture of their own.</summary>
+    public const int MaxAtlasSide = 1024;
+
+    /// <summary>The side of an atlas page; 2048 is what every graphics profile allows.</summary>
+    public const int PageSize = 2048;
+
+    /// <summary>
+    /// A small white block on an atlas page, for plain rectangles: drawn from the same texture as
+    /// the sprites around it, a solid rectangle does not cost a draw call of its own. The block is
+    /// larger than the region drawn from it, so filtering samples white only.
+    /// </summary>
+    public SpriteTexture Pixel { get; private set; } = null!;
 
     /// <summary>
     /// Drawings are rasterised at the size they appear on screen (a 540 × 960 window shows the
@@ -64,8 +80,8 @@ public sealed class ArtLibrary : ISpriteInfo, IArtPreloader, IDisposable
     public void Attach(GraphicsDevice device)
     {
         _device = device;
-        Pixel = new Texture2D(device, 1, 1);
-        Pixel.SetData(new[] { Microsoft.Xna.Framework.Color.White });
+        _atlas = new AtlasPacker<Texture2D>(PageSize, () => new Texture2D(device, PageSize, PageSize), page => page.Dispose());
+        Pixel = MakePixel();
         _keeper.UploadAll();
         _cache.ForgetEarlyReads();
     }
@@ -79,6 +95,15 @@ public sealed class ArtLibrary : ISpriteInfo, IArtPreloader, IDisposable
             _shippedReading = true;
             _cache.StartReadingShipped(scale);
         }
+        if (scale != _keeper.RasterScale && _atlas != null)
+        {
+            // Everything is rasterised again at the new scale: the new pictures go onto new pages,
+            // and the old pages go away as their sprites are replaced.
+            _atlas.Seal();
+            SpriteTexture oldPixel = Pixel;
+            Pixel = MakePixel();
+            Release(oldPixel);
+        }
         _keeper.SetRasterScale(scale, active);
     }
 
@@ -91,8 +116,8 @@ public sealed class ArtLibrary : ISpriteInfo, IArtPreloader, IDisposable
     /// <summary>Makes textures of finished rasters until the time budget is spent; returns how many are still pending.</summary>
     public int UploadPrepared(TimeSpan budget) => _device == null ? _keeper.PendingCount : _keeper.UploadFinished(budget);
 
-    /// <summary>The texture of a sprite; null while it is being prepared or when the art is missing.</summary>
-    public Texture2D? Get(string sprite) => _keeper.Get(sprite);
+    /// <summary>The picture of a sprite; null while it is being prepared or when the art is missing.</summary>
+    public SpriteTexture? Get(string sprite) => _keeper.Get(sprite);
 
     /// <summary>True once the sprite has a texture (or is known to have no drawing).</summary>
     public bool IsLoaded(string sprite) => _keeper.IsLoaded(sprite);
@@ -131,18 +156,59 @@ public sealed class ArtLibrary : ISpriteInfo, IArtPreloader, IDisposable
         return raster;
     }
 
-    private Texture2D MakeTexture(string sprite, Raster raster)
+    private SpriteTexture MakeTexture(string sprite, Raster raster)
     {
-        var texture = new Texture2D(_device ?? throw new InvalidOperationException("No graphics device yet."), raster.Width, raster.Height);
-        texture.SetData(raster.Pixels);
+        GraphicsDevice device = _device ?? throw new InvalidOperationException("No graphics device yet.");
         _sizes[sprite] = raster.NativeSize;
-        return texture;
+        if (raster.Width > MaxAtlasSide || raster.Height > MaxAtlasSide || !_atlas!.Fits(raster.Width, raster.Height))
+        {
+            var texture = new Texture2D(device, raster.Width, raster.Height);
+            texture.SetData(raster.Pixels);
+            _ownTextures++;
+            return new SpriteTexture(texture, new XnaRectangle(0, 0, raster.Width, raster.Height), null);
+        }
+        return Place(raster.Width, raster.Height, raster.Pixels);
+    }
+
+    /// <summary>Puts pixels on an atlas page with their edges extruded into the gutter, in one upload.</summary>
+    private SpriteTexture Place(int width, int height, byte[] pixels)
+    {
+        AtlasRegion<Texture2D> region = _atlas!.Place(width, height);
+        const int g = AtlasPacker<Texture2D>.Gutter;
+        int bytes = (width + 2 * g) * (height + 2 * g) * 4;
+        if (_padded.Length < bytes) _padded = new byte[Math.Max(bytes, _padded.Length * 2)];
+        AtlasPacker<Texture2D>.CopyWithGutter(pixels, width, height, _padded);
+        region.Page.SetData(0, new XnaRectangle(region.X - g, region.Y - g, width + 2 * g, height + 2 * g), _padded, 0, bytes);
+        return new SpriteTexture(region.Page, new XnaRectangle(region.X, region.Y, width, height), region);
+    }
+
+    private SpriteTexture MakePixel()
+    {
+        const int side = 4;
+        var white = new byte[side * side * 4];
+        Array.Fill(white, (byte)255);
+        SpriteTexture block = Place(side, side, white);
+        // The middle of the block: even stretched over the whole screen, every sample is white.
+        return new SpriteTexture(block.Texture, new XnaRectangle(block.Source.X + 1, block.Source.Y + 1, side - 2, side - 2), block.Region);
+    }
+
+    private void Release(SpriteTexture sprite)
+    {
+        if (sprite.Region != null)
+        {
+            _atlas!.Free(sprite.Region);
+            return;
+        }
+        sprite.Texture.Dispose();
+        _ownTextures--;
     }
 
     public void Dispose()
     {
-        _log($"Art: {_keeper.MadeCount} textures made, {_keeper.LateCount} drawn late, {_keeper.ReleasedCount} released, {_keeper.TextureCount} alive at the end.");
+        int alive = _keeper.TextureCount;
+        _log($"Art: {_keeper.MadeCount} sprites made, {_keeper.LateCount} drawn late, {_keeper.ReleasedCount} released, {alive} alive at the end"
+            + $" ({alive - _ownTextures} on {_atlas?.PageCount ?? 0} atlas pages {_atlas?.Filled ?? 0:P0} filled, {_ownTextures} of their own); {_atlas?.PagesMade ?? 0} pages made, at most {_atlas?.PeakPages ?? 0} at once.");
         _keeper.Clear();
-        Pixel?.Dispose();
+        _atlas?.Clear();
     }
 }

@@ -38,6 +38,9 @@ internal sealed class QuadQueue : IFontStashRenderer
     /// <summary>Draw calls the last flushes needed, for diagnostics.</summary>
     public int Batches { get; private set; }
 
+    /// <summary>Quads the last flushes drew, for diagnostics.</summary>
+    public int Quads { get; private set; }
+
     public bool IsEmpty => _count == 0;
 
     /// <summary>Sizes the overlap grid for a target; called once per frame.</summary>
@@ -52,6 +55,7 @@ internal sealed class QuadQueue : IFontStashRenderer
             _cellTexture = new int[cells];
         }
         Batches = 0;
+        Quads = 0;
     }
 
     /// <summary>The glyph quads of FontStashSharp come in here.</summary>
@@ -107,6 +111,7 @@ internal sealed class QuadQueue : IFontStashRenderer
         // Sorting the keys alone (plain numbers) is several times faster than sorting the quads.
         Span<long> order = _order.AsSpan(0, _count);
         order.Sort();
+        Quads += _count;
         Texture2D? last = null;
         foreach (long key in order)
         {

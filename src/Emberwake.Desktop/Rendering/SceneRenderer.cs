@@ -30,6 +30,9 @@ public sealed class SceneRenderer : IDrawSink
     private Rect _view;
     private XnaRectangle _clip;
     private int _drawnThisFrame;
+    private readonly int _statsWindow = int.TryParse(Environment.GetEnvironmentVariable("EMBERWAKE_FRAME_STATS"), out int n) && n > 0 ? n : 0;
+    private int _statsFrames, _statsBatches, _statsMaxBatches;
+    private long _statsQuads;
 
     public SceneRenderer(GraphicsDevice device, ArtLibrary art, Fonts fonts)
     {
@@ -67,6 +70,20 @@ public sealed class SceneRenderer : IDrawSink
         _queue.Prepare(targetWidth, targetHeight);
         _walker.Walk(scene, _canvasToScreen, box, this);
         Flush(BlendState.AlphaBlend);
+        if (_statsWindow > 0) CountBatches();
+    }
+
+    /// <summary>With the frame stats on, every window of frames also prints the draw calls and quads per frame.</summary>
+    private void CountBatches()
+    {
+        _statsBatches += _queue.Batches;
+        _statsMaxBatches = Math.Max(_statsMaxBatches, _queue.Batches);
+        _statsQuads += _queue.Quads;
+        if (++_statsFrames < _statsWindow) return;
+        Console.WriteLine(FormattableString.Invariant(
+            $"draw-stats frames {_statsFrames} batches-mean {_statsBatches / (double)_statsFrames:0.0} batches-max {_statsMaxBatches} quads-mean {_statsQuads / (double)_statsFrames:0.0}"));
+        _statsFrames = _statsBatches = _statsMaxBatches = 0;
+        _statsQuads = 0;
     }
 
     void IDrawSink.Draw(Graphic graphic, in Matrix3x2 world, in Rect bounds)
@@ -135,16 +152,16 @@ public sealed class SceneRenderer : IDrawSink
 
     private void DrawSprite(SpriteRenderer s, in Matrix3x2 world)
     {
-        Texture2D? tex = _art.Get(s.Sprite!);
+        SpriteTexture? tex = _art.Get(s.Sprite!);
         if (tex == null) return;
-        DrawQuad(tex, new XnaRectangle(0, 0, tex.Width, tex.Height), s.LocalRect, world, Premultiply(s.Color), s.FlipX);
+        DrawQuad(tex.Texture, tex.Source, s.LocalRect, world, Premultiply(s.Color), s.FlipX);
     }
 
     private void DrawImage(Image image, in Matrix3x2 world)
     {
         Rect rect = image.LocalRect;
         XnaColor color = Premultiply(image.Color);
-        Texture2D? tex = image.Sprite != null ? _art.Get(image.Sprite) : _art.Pixel;
+        SpriteTexture? tex = image.Sprite != null ? _art.Get(image.Sprite) : _art.Pixel;
         if (tex == null) return;
 
         if (image.PreserveAspect && image.Sprite != null)
@@ -154,7 +171,7 @@ public sealed class SceneRenderer : IDrawSink
             rect = new Rect(rect.X + (rect.Width - w) / 2f, rect.Y + (rect.Height - h) / 2f, w, h);
         }
 
-        var source = new XnaRectangle(0, 0, tex.Width, tex.Height);
+        XnaRectangle whole = tex.Source, source = whole;
         float fill = image.FillAmount;
         if (fill <= 0f) return;
         int border = image.Sliced && image.Sprite != null ? _art.SliceBorder(image.Sprite) : 0;
@@ -165,20 +182,20 @@ public sealed class SceneRenderer : IDrawSink
             if (image.FillMethod == FillMethod.Horizontal)
             {
                 filled = rect with { Width = rect.Width * fill };
-                source.Width = Math.Max(1, (int)(tex.Width * fill));
+                source.Width = Math.Max(1, (int)(whole.Width * fill));
             }
             else
             {
                 float h = rect.Height * fill;
                 filled = new Rect(rect.X, rect.Bottom - h, rect.Width, h);
-                int sh = Math.Max(1, (int)(tex.Height * fill));
-                source = new XnaRectangle(0, tex.Height - sh, tex.Width, sh);
+                int sh = Math.Max(1, (int)(whole.Height * fill));
+                source = new XnaRectangle(whole.X, whole.Bottom - sh, whole.Width, sh);
             }
         }
 
         if (border <= 0)
         {
-            DrawQuad(tex, source, filled, world, color, false);
+            DrawQuad(tex.Texture, source, filled, world, color, false);
             return;
         }
         if (fill >= 1f)
@@ -196,25 +213,26 @@ public sealed class SceneRenderer : IDrawSink
         SetClip(outer);
     }
 
-    /// <summary>The slice border in texture pixels: textures may be rasterised smaller than the drawing.</summary>
-    private int SourceBorder(string sprite, Texture2D tex, int border) =>
+    /// <summary>The slice border in the sprite's pixels: sprites may be rasterised smaller than the drawing.</summary>
+    private int SourceBorder(string sprite, SpriteTexture tex, int border) =>
         Math.Max(1, (int)MathF.Round(border * tex.Width / _art.GetSize(sprite).X));
 
     /// <summary>Nine pieces: corners keep their size (shrunk only when the rectangle is smaller), edges and middle stretch.</summary>
-    private void DrawSliced(Texture2D tex, int border, int sb, Rect rect, in Matrix3x2 world, XnaColor color)
+    private void DrawSliced(SpriteTexture tex, int border, int sb, Rect rect, in Matrix3x2 world, XnaColor color)
     {
         float b = MathF.Min(border, MathF.Min(rect.Width, rect.Height) / 2f);
+        XnaRectangle whole = tex.Source;
         Span<float> dx = stackalloc float[] { rect.X, rect.X + b, rect.Right - b, rect.Right };
         Span<float> dy = stackalloc float[] { rect.Y, rect.Y + b, rect.Bottom - b, rect.Bottom };
-        Span<int> sx = stackalloc int[] { 0, sb, tex.Width - sb, tex.Width };
-        Span<int> sy = stackalloc int[] { 0, sb, tex.Height - sb, tex.Height };
+        Span<int> sx = stackalloc int[] { whole.X, whole.X + sb, whole.Right - sb, whole.Right };
+        Span<int> sy = stackalloc int[] { whole.Y, whole.Y + sb, whole.Bottom - sb, whole.Bottom };
         for (int row = 0; row < 3; row++)
         for (int col = 0; col < 3; col++)
         {
             var src = new XnaRectangle(sx[col], sy[row], sx[col + 1] - sx[col], sy[row + 1] - sy[row]);
             var dst = new Rect(dx[col], dy[row], dx[col + 1] - dx[col], dy[row + 1] - dy[row]);
             if (src.Width <= 0 || src.Height <= 0 || dst.Width <= 0 || dst.Height <= 0) continue;
-            DrawQuad(tex, src, dst, world, color, false);
+            DrawQuad(tex.Texture, src, dst, world, color, false);
         }
     }
 
