@@ -72,7 +72,11 @@ public sealed class EmberwakeGame : Game
             PreferredBackBufferWidth = options.Width,
             PreferredBackBufferHeight = options.Height,
             SynchronizeWithVerticalRetrace = false,
+            // Everything is drawn in order with sprite batches; a depth buffer would only be
+            // cleared and carried along by the software rasteriser every frame.
+            PreferredDepthStencilFormat = DepthFormat.None,
         };
+
         // A variable step: each frame passes the time it measured, and the engine's clock is the
         // only fixed step. The frame rate is held by DesktopDevice, not by MonoGame's fixed step.
         IsFixedTimeStep = false;
