@@ -41,10 +41,14 @@ public sealed class ArtLibrary : ISpriteInfo, IArtPreloader, IDisposable
     }
 
     /// <summary>Sprites larger than this on either side get a texture of their own.</summary>
-    public const int MaxAtlasSide = 1024;
+    public const int MaxAtlasSide = 512;
 
-    /// <summary>The side of an atlas page; 2048 is what every graphics profile allows.</summary>
-    public const int PageSize = 2048;
+    /// <summary>
+    /// The side of an atlas page. A 2048 page halves the battle's draw calls again but costs the
+    /// first screen 16 MB and a slower first frame (the software renderer clears the whole page);
+    /// at 1024 the start stays within its memory aim and the frame costs the same within noise.
+    /// </summary>
+    public const int PageSize = 1024;
 
     /// <summary>
     /// A small white block on an atlas page, for plain rectangles: drawn from the same texture as
