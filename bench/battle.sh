@@ -22,7 +22,10 @@ trap 'kill $xvfb 2>/dev/null; rm -rf "$work"' EXIT
 
 DISPLAY="$display" LP_NUM_THREADS=$LP ALSOFT_DRIVERS=null EMBERWAKE_FRAME_STATS=600 \
   dotnet "$game" --data-dir "$work/data" --dev --level 1 --party-level "$PARTY_LEVEL" --seed 1 --size 540x960 \
-  --exit-after $((MINUTES * 60)) 2>/dev/null | grep '^frame-stats' > "$work/stats" || true
+  --exit-after $((MINUTES * 60)) > "$work/out" 2>&1 || true
+grep '^frame-stats' "$work/out" > "$work/stats" || true
+# STATS_OUT=FILE keeps every line the game printed (frame stats, draw stats, the art line at exit).
+if [ -n "${STATS_OUT:-}" ]; then cp "$work/out" "$STATS_OUT"; fi
 
 # Fields: 9 alloc-bytes-per-frame, 11 fps, 17 update-cpu-ms, 19 draw-cpu-ms, 23 gen0, 25 gen1, 27 gen2, 29 working-set-mb.
 awk '
@@ -39,6 +42,7 @@ awk '
     printf "  update + draw CPU per frame, median of 10 s windows: %.3f ms (update %.3f, draw %.3f)\n", median(frame, first, n), median(update, first, n), median(draw, first, n)
     printf "  allocated: %.0f KB per minute (median of windows)\n", median(alloc, first, n) / 1024
     printf "  collections after the first minute: gen1 %d, gen2 %d\n", g1[n] - g1[first - 1], g2[n] - g2[first - 1]
-    printf "  working set: %.1f MB after the first minute, %.1f MB at the end\n", ws[first - 1], ws[n]
+    lo = hi = ws[first - 1]; for (i = first; i <= n; i++) { if (ws[i] < lo) lo = ws[i]; if (ws[i] > hi) hi = ws[i] }
+    printf "  working set: %.1f MB after the first minute, %.1f MB at the end (%.1f to %.1f MB in between)\n", ws[first - 1], ws[n], lo, hi
   }
 ' "$work/stats"
