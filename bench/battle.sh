@@ -27,9 +27,10 @@ grep '^frame-stats' "$work/out" > "$work/stats" || true
 # STATS_OUT=FILE keeps every line the game printed (frame stats, draw stats, the art line at exit).
 if [ -n "${STATS_OUT:-}" ]; then cp "$work/out" "$STATS_OUT"; fi
 
-# Fields: 9 alloc-bytes-per-frame, 11 fps, 17 update-cpu-ms, 19 draw-cpu-ms, 23 gen0, 25 gen1, 27 gen2, 29 working-set-mb.
+# Fields: 9 alloc-bytes-per-frame, 11 fps, 17 update-cpu-ms, 19 draw-cpu-ms, 23 gen0, 25 gen1, 27 gen2, 29 working-set-mb,
+# 31 draw-driver-cpu-ms (the part of the draw spent inside the graphics driver's calls).
 awk '
-  { n++; update[n] = $17; draw[n] = $19; frame[n] = $17 + $19; alloc[n] = $9 * $11 * 60; g1[n] = $25; g2[n] = $27; ws[n] = $29 }
+  { n++; update[n] = $17; draw[n] = $19; frame[n] = $17 + $19; driver[n] = $31; own[n] = $17 + $19 - $31; alloc[n] = $9 * $11 * 60; g1[n] = $25; g2[n] = $27; ws[n] = $29 }
   function median(a, from, to,   m, i, j, t, k) {
     m = 0; for (i = from; i <= to; i++) b[++m] = a[i]
     for (i = 1; i <= m; i++) for (j = i + 1; j <= m; j++) if (b[j] < b[i]) { t = b[i]; b[i] = b[j]; b[j] = t }
@@ -40,6 +41,7 @@ awk '
     first = 7 # the first minute (six windows of 10 s) is start-up and the first rasters
     printf "battle: %d s measured after the first minute\n", (n - first + 1) * 10
     printf "  update + draw CPU per frame, median of 10 s windows: %.3f ms (update %.3f, draw %.3f)\n", median(frame, first, n), median(update, first, n), median(draw, first, n)
+    printf "  of which inside the graphics driver (clear and batch submission): %.3f ms; the game'"'"'s own update and draw: %.3f ms\n", median(driver, first, n), median(own, first, n)
     printf "  allocated: %.0f KB per minute (median of windows)\n", median(alloc, first, n) / 1024
     printf "  collections after the first minute: gen1 %d, gen2 %d\n", g1[n] - g1[first - 1], g2[n] - g2[first - 1]
     lo = hi = ws[first - 1]; for (i = first; i <= n; i++) { if (ws[i] < lo) lo = ws[i]; if (ws[i] > hi) hi = ws[i] }

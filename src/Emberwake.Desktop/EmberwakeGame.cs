@@ -57,9 +57,13 @@ public sealed class EmberwakeGame : Game
     private bool _firstFrameDrawn;
     private Scene? _warmedScene;
     private int _framesOfScene;
+    private int _artPending;
     private readonly List<Emberwake.Map.WakeHidden> _hiddenScreens = new();
 
-    /// <summary>Frames a scene runs before its hidden screens are drawn once off screen: its own art comes first.</summary>
+    /// <summary>
+    /// Frames a scene runs before its hidden screens are drawn once off screen, and then only once
+    /// every drawing it asked for is ready, so the drawing is warmed with its real textures.
+    /// </summary>
     private const int WarmUpAfterFrames = 45;
     private readonly FrameStats? _frameStats = FrameStats.FromEnvironment();
 
@@ -157,6 +161,7 @@ public sealed class EmberwakeGame : Game
         if (more.Count > 0) _art.Prepare(more);
         _art.Attach(GraphicsDevice);
         _renderer = new SceneRenderer(GraphicsDevice, _art, _fonts);
+        if (_frameStats != null) _renderer.ThreadCpuClock = FrameStats.ThreadCpuMs;
         Window.ClientSizeChanged += (_, _) => UpdateScreenSize();
         UpdateScreenSize();
         _lastFrameAt = _wallClock.Seconds;
@@ -180,7 +185,7 @@ public sealed class EmberwakeGame : Game
         double elapsed = now - _lastFrameAt;
         _lastFrameAt = now;
         ReadInput();
-        _art.Tick(TimeSpan.FromMilliseconds(4), _runtime.Scenes.ActiveScene);
+        _artPending = _art.Tick(TimeSpan.FromMilliseconds(4), _runtime.Scenes.ActiveScene);
         _runtime.Step(elapsed);
         if (_exitRequested || (_options.ExitAfter is { } exitAfter && _sinceStart.Elapsed.TotalSeconds >= exitAfter)) Exit();
         base.Update(gameTime);
@@ -218,7 +223,7 @@ public sealed class EmberwakeGame : Game
         WarmUpHiddenScreens();
         _renderer.Draw(_runtime.Scenes.ActiveScene, _runtime.Screen.Width, _runtime.Screen.Height);
         base.Draw(gameTime);
-        _frameStats?.EndFrame();
+        _frameStats?.EndFrame(_renderer.DriverCpuMs);
         if (!_firstFrameDrawn) ReportFirstFrame();
         if (_options.Screenshot != null && !_screenshotTaken && _sinceStart.Elapsed.TotalSeconds >= _options.ScreenshotAfter)
             TakeScreenshot(_options.Screenshot);
@@ -234,7 +239,7 @@ public sealed class EmberwakeGame : Game
     {
         Scene? scene = _runtime.Scenes.ActiveScene;
         if (scene == null || scene == _warmedScene) return;
-        if (++_framesOfScene < WarmUpAfterFrames) return;
+        if (++_framesOfScene < WarmUpAfterFrames || _artPending > 0) return;
         _warmedScene = scene;
         _framesOfScene = 0;
         _hiddenScreens.Clear();

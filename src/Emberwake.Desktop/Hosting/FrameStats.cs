@@ -20,6 +20,7 @@ public sealed class FrameStats
     private double _cpuStart;
     private double _sumCpuMs, _maxCpuMs;
     private double _sumUpdateCpuMs;
+    private double _sumDriverCpuMs;
     private long _updateAllocated;
     private bool _inFrame;
     private int _frames;
@@ -50,10 +51,14 @@ public sealed class FrameStats
         _updateAllocated += GC.GetAllocatedBytesForCurrentThread() - _allocStart;
     }
 
-    /// <summary>Called last thing in Draw.</summary>
-    public void EndFrame()
+    /// <summary>
+    /// Called last thing in Draw, with the CPU time the frame spent inside the graphics driver's
+    /// calls (clearing and submitting batches): with a software renderer that is most of a draw.
+    /// </summary>
+    public void EndFrame(double driverCpuMs = 0)
     {
         if (!_inFrame) return; // a draw without an update (MonoGame may draw twice)
+        _sumDriverCpuMs += driverCpuMs;
         _inFrame = false;
         double ms = Stopwatch.GetElapsedTime(_frameStart).TotalMilliseconds;
         double cpuMs = ThreadCpuMs() - _cpuStart;
@@ -66,11 +71,12 @@ public sealed class FrameStats
         double now = _wall.Elapsed.TotalSeconds;
         double fps = _frames / Math.Max(1e-6, now - _windowStartSeconds);
         Console.WriteLine(FormattableString.Invariant(
-            $"frame-stats frames {_frames} mean-ms {_sumMs / _frames:0.000} max-ms {_maxMs:0.000} alloc-bytes-per-frame {_allocated / (double)_frames:0.0} fps {fps:0.0} cpu-mean-ms {_sumCpuMs / _frames:0.000} cpu-max-ms {_maxCpuMs:0.000} update-cpu-ms {_sumUpdateCpuMs / _frames:0.000} draw-cpu-ms {(_sumCpuMs - _sumUpdateCpuMs) / _frames:0.000} update-alloc-bytes {_updateAllocated / (double)_frames:0.0} gen0 {GC.CollectionCount(0)} gen1 {GC.CollectionCount(1)} gen2 {GC.CollectionCount(2)} working-set-mb {Environment.WorkingSet / 1048576.0:0.0}"));
+            $"frame-stats frames {_frames} mean-ms {_sumMs / _frames:0.000} max-ms {_maxMs:0.000} alloc-bytes-per-frame {_allocated / (double)_frames:0.0} fps {fps:0.0} cpu-mean-ms {_sumCpuMs / _frames:0.000} cpu-max-ms {_maxCpuMs:0.000} update-cpu-ms {_sumUpdateCpuMs / _frames:0.000} draw-cpu-ms {(_sumCpuMs - _sumUpdateCpuMs) / _frames:0.000} update-alloc-bytes {_updateAllocated / (double)_frames:0.0} gen0 {GC.CollectionCount(0)} gen1 {GC.CollectionCount(1)} gen2 {GC.CollectionCount(2)} working-set-mb {Environment.WorkingSet / 1048576.0:0.0} draw-driver-cpu-ms {_sumDriverCpuMs / _frames:0.000}"));
         _frames = 0;
         _sumMs = _maxMs = 0;
         _sumCpuMs = _maxCpuMs = 0;
         _sumUpdateCpuMs = 0;
+        _sumDriverCpuMs = 0;
         _updateAllocated = 0;
         _allocated = 0;
         _windowStartSeconds = now;
@@ -89,7 +95,7 @@ public sealed class FrameStats
     private const int ClockThreadCpuTime = 3;
 
     /// <summary>CPU time of the calling thread in ms, or NaN where the clock is not there (not Linux).</summary>
-    private static double ThreadCpuMs()
+    internal static double ThreadCpuMs()
     {
         if (!OperatingSystem.IsLinux()) return double.NaN;
         return ClockGetTime(ClockThreadCpuTime, out TimeSpec t) == 0 ? t.Seconds * 1e3 + t.Nanoseconds / 1e6 : double.NaN;

@@ -46,6 +46,16 @@ public sealed class SceneRenderer : IDrawSink
     /// <summary>What the last frame visited, drew and left out.</summary>
     public SceneWalker Walker => _walker;
 
+    /// <summary>
+    /// Reads the calling thread's CPU time in ms; when set, the renderer measures how long the
+    /// graphics driver's own calls took (<see cref="DriverCpuMs"/>). Off by default: it is a
+    /// system call around every flush.
+    /// </summary>
+    public Func<double>? ThreadCpuClock { get; set; }
+
+    /// <summary>CPU time of the last frame inside the driver's clear and batch submissions, when measured.</summary>
+    public double DriverCpuMs { get; private set; }
+
     /// <summary>Draw calls of the last frame.</summary>
     public int Batches => _queue.Batches;
 
@@ -59,7 +69,10 @@ public sealed class SceneRenderer : IDrawSink
 
     public void Draw(Scene? scene, int targetWidth, int targetHeight)
     {
+        DriverCpuMs = 0;
+        double start = ThreadCpuClock?.Invoke() ?? 0;
         _device.Clear(new XnaColor(18, 12, 10));
+        if (ThreadCpuClock != null) DriverCpuMs += ThreadCpuClock() - start;
         if (scene == null) return;
         Rect box = Letterbox(targetWidth, targetHeight);
         float screenScale = box.Width / ScreenInfo.CanvasWidth;
@@ -125,7 +138,9 @@ public sealed class SceneRenderer : IDrawSink
         _device.ScissorRectangle = _clip;
         _batch.Begin(SpriteSortMode.Deferred, blend, SamplerState.LinearClamp, null, _scissorState);
         _queue.Flush(_batch);
+        double start = ThreadCpuClock?.Invoke() ?? 0;
         _batch.End();
+        if (ThreadCpuClock != null) DriverCpuMs += ThreadCpuClock() - start;
     }
 
     /// <summary>
