@@ -22,7 +22,7 @@ public static class SceneSprites
     {
         if (obj.IsDestroyed) return;
         if (!obj.ActiveSelf && obj.GetComponent<ArtReleasedWhenHidden>() != null) return;
-        if (!obj.ActiveSelf && !remembering && obj.GetComponent<ArtRememberedWhenHidden>() is { } memo)
+        if (!remembering && obj.GetComponent<ArtRemembered>() is { } memo)
         {
             if (memo.Remembered == null)
             {

@@ -33,6 +33,10 @@ public abstract class Component
     internal bool Started;
     internal bool StartQueued;
     internal bool EnabledCalled;
+    private ComponentTypeInfo? _typeInfo;
+
+    /// <summary>Which lifecycle calls this component's class overrides, looked up once.</summary>
+    internal ComponentTypeInfo TypeInfo => _typeInfo ??= ComponentTypeInfo.Of(GetType());
 
     public bool IsDestroyed { get; internal set; }
 

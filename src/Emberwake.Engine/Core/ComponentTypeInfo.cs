@@ -12,12 +12,19 @@ internal sealed class ComponentTypeInfo
     public readonly bool HasFixedUpdate;
     public readonly bool WatchesVisibility;
 
+    // Showing or hiding a screen of thousands of objects calls these on every component; most
+    // classes (images, texts, layout rectangles) do nothing in them, so they are not called at all.
+    public readonly bool HasOnEnable;
+    public readonly bool HasOnDisable;
+
     private ComponentTypeInfo(Type type)
     {
         HasUpdate = Overrides(type, nameof(Component.Update));
         HasFixedUpdate = Overrides(type, nameof(Component.FixedUpdate));
         WatchesVisibility = Overrides(type, nameof(Component.OnBecameVisible))
                          || Overrides(type, nameof(Component.OnBecameInvisible));
+        HasOnEnable = Overrides(type, nameof(Component.OnEnable));
+        HasOnDisable = Overrides(type, nameof(Component.OnDisable));
     }
 
     public static ComponentTypeInfo Of(Type type) => Cache.GetOrAdd(type, t => new ComponentTypeInfo(t));

@@ -433,7 +433,7 @@ public sealed class Scene
             if (c.EnabledCalled && !c.IsDestroyed)
             {
                 c.EnabledCalled = false;
-                Call(c, static x => x.OnDisable(), nameof(Component.OnDisable));
+                if (c.TypeInfo.HasOnDisable) Call(c, static x => x.OnDisable(), nameof(Component.OnDisable));
             }
         }
         Routines.StopAll(obj);
@@ -452,7 +452,7 @@ public sealed class Scene
         if (c.Enabled && !c.EnabledCalled && c.SceneObject.ActiveInHierarchy && !c.IsDestroyed)
         {
             c.EnabledCalled = true;
-            Call(c, static x => x.OnEnable(), nameof(Component.OnEnable));
+            if (c.TypeInfo.HasOnEnable) Call(c, static x => x.OnEnable(), nameof(Component.OnEnable));
             if (!c.Started && !c.StartQueued)
             {
                 c.StartQueued = true;
@@ -463,7 +463,7 @@ public sealed class Scene
 
     private void Register(Component c)
     {
-        ComponentTypeInfo info = ComponentTypeInfo.Of(c.GetType());
+        ComponentTypeInfo info = c.TypeInfo;
         if (info.HasUpdate) _updaters.Add(c);
         if (info.HasFixedUpdate) _fixedUpdaters.Add(c);
         if (info.WatchesVisibility) _watchers.Add(new VisibilityWatch(c, false));
@@ -481,7 +481,7 @@ public sealed class Scene
         else if (c.EnabledCalled)
         {
             c.EnabledCalled = false;
-            Call(c, static x => x.OnDisable(), nameof(Component.OnDisable));
+            if (c.TypeInfo.HasOnDisable) Call(c, static x => x.OnDisable(), nameof(Component.OnDisable));
         }
     }
 

@@ -81,8 +81,9 @@ public sealed record MapScreen(
 
         // Its 720 nodes wake and start while the scene loads; it is hidden before the first frame.
         new SceneObject("WakeHidden", screen).AddComponent<WakeHidden>();
-        // While hidden behind the battle, its thousands of objects are not walked every look for art out of use.
-        screen.AddComponent<ArtRememberedWhenHidden>();
+        // Its thousands of objects are walked once for their drawings, not at every look for art out of use:
+        // the map only shows and hides its pieces.
+        screen.AddComponent<ArtRemembered>();
 
         assets.mapScreen = screen;
         assets.mapScrollRect = scroll;

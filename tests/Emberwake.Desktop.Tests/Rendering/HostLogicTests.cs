@@ -58,7 +58,7 @@ public class HostLogicTests
     }
 
     [Fact]
-    public void A_hidden_part_that_remembers_its_art_is_walked_once_until_it_shows_again()
+    public void A_part_that_remembers_its_art_is_walked_once_shown_or_hidden_until_told_to_forget()
     {
         var runtime = new GameRuntime(new SeededRandom(1));
         using RunActivation active = runtime.Activate();
@@ -67,21 +67,25 @@ public class HostLogicTests
         runtime.Scenes.Register("Map", scene =>
         {
             map = scene.CreateObject("Map");
-            map.AddComponent<ArtRememberedWhenHidden>();
+            map.AddComponent<ArtRemembered>();
             node = new SceneObject("Node", map).AddComponent<SpriteRenderer>();
             node.Sprite = "map/node";
+            SceneObject locked = new("Locked", map);
+            locked.AddComponent<SpriteRenderer>().Sprite = "map/locked";
+            locked.SetActive(false);
             map.SetActive(false);
         });
         runtime.Scenes.LoadScene("Map");
         Scene scene = runtime.Scenes.ActiveScene!;
+        var both = new HashSet<string> { "map/node", "map/locked" };
 
-        Assert.Equal(new HashSet<string> { "map/node" }, SceneSprites.Of(scene));
-        node.Sprite = "map/node_boss"; // changed while hidden: the remembered look stands
-        Assert.Equal(new HashSet<string> { "map/node" }, SceneSprites.Of(scene));
-
+        Assert.Equal(both, SceneSprites.Of(scene));
+        node.Sprite = "map/node_boss"; // not walked again, shown or hidden
+        Assert.Equal(both, SceneSprites.Of(scene));
         map.SetActive(true);
-        Assert.Equal(new HashSet<string> { "map/node_boss" }, SceneSprites.Of(scene));
-        map.SetActive(false);
-        Assert.Equal(new HashSet<string> { "map/node_boss" }, SceneSprites.Of(scene));
+        Assert.Equal(both, SceneSprites.Of(scene));
+
+        map.GetComponent<ArtRemembered>()!.Forget();
+        Assert.Equal(new HashSet<string> { "map/node_boss", "map/locked" }, SceneSprites.Of(scene));
     }
 }

@@ -150,4 +150,36 @@ public class LifecycleTests
         Assert.Null(game.Scene.Find("Button"));
         Assert.NotNull(game.Scene.FindIncludingInactive("Button"));
     }
+
+    private class CountsShowing : Component
+    {
+        public int Shown, Hidden;
+        protected override void OnEnable() => Shown++;
+        protected override void OnDisable() => Hidden++;
+    }
+
+    /// <summary>Overrides nothing itself: its enable and disable calls are its base class's.</summary>
+    private sealed class InheritsShowing : CountsShowing
+    {
+    }
+
+    [Fact]
+    public void A_component_that_inherits_its_enable_and_disable_calls_still_receives_them()
+    {
+        using var game = new TestRuntime();
+        InheritsShowing inherited = null!;
+        SceneObject obj = null!;
+        game.Load(scene =>
+        {
+            obj = scene.CreateObject("Screen");
+            obj.AddComponent<Image>(); // one that does nothing on showing, beside it
+            inherited = obj.AddComponent<InheritsShowing>();
+        });
+
+        obj.SetActive(false);
+        obj.SetActive(true);
+
+        Assert.Equal(2, inherited.Shown);
+        Assert.Equal(1, inherited.Hidden);
+    }
 }
