@@ -7,9 +7,11 @@ namespace Emberwake.Desktop.Hosting;
 /// Frame measurements for the benchmark, on when <c>EMBERWAKE_FRAME_STATS=N</c> is set: over every
 /// window of N frames it prints the mean and max main-thread milliseconds per frame (from the start
 /// of Update to the end of Draw), the bytes allocated per frame on the main thread and the frames
-/// per second, the garbage collections of each generation so far and the working set. Besides the wall time it prints the main thread's own CPU time: under a software
-/// renderer the wall time also holds the waits for the rasteriser's threads, which a GPU would
-/// take off the main thread.
+/// per second, the garbage collections of each generation so far and the working set. Besides the
+/// wall time it prints the main thread's own CPU time: under a software renderer the wall time
+/// also holds the waits for the rasteriser's threads, which a GPU would take off the main thread.
+/// It also tells how much of the draw was spent inside the graphics driver's calls, and the draw
+/// calls and quads per frame.
 /// </summary>
 public sealed class FrameStats
 {
@@ -21,6 +23,8 @@ public sealed class FrameStats
     private double _sumCpuMs, _maxCpuMs;
     private double _sumUpdateCpuMs;
     private double _sumDriverCpuMs;
+    private long _batches, _quads;
+    private int _maxBatches;
     private long _updateAllocated;
     private bool _inFrame;
     private int _frames;
@@ -55,10 +59,13 @@ public sealed class FrameStats
     /// Called last thing in Draw, with the CPU time the frame spent inside the graphics driver's
     /// calls (clearing and submitting batches): with a software renderer that is most of a draw.
     /// </summary>
-    public void EndFrame(double driverCpuMs = 0)
+    public void EndFrame(double driverCpuMs = 0, int batches = 0, int quads = 0)
     {
         if (!_inFrame) return; // a draw without an update (MonoGame may draw twice)
         _sumDriverCpuMs += driverCpuMs;
+        _batches += batches;
+        _quads += quads;
+        _maxBatches = Math.Max(_maxBatches, batches);
         _inFrame = false;
         double ms = Stopwatch.GetElapsedTime(_frameStart).TotalMilliseconds;
         double cpuMs = ThreadCpuMs() - _cpuStart;
@@ -71,12 +78,14 @@ public sealed class FrameStats
         double now = _wall.Elapsed.TotalSeconds;
         double fps = _frames / Math.Max(1e-6, now - _windowStartSeconds);
         Console.WriteLine(FormattableString.Invariant(
-            $"frame-stats frames {_frames} mean-ms {_sumMs / _frames:0.000} max-ms {_maxMs:0.000} alloc-bytes-per-frame {_allocated / (double)_frames:0.0} fps {fps:0.0} cpu-mean-ms {_sumCpuMs / _frames:0.000} cpu-max-ms {_maxCpuMs:0.000} update-cpu-ms {_sumUpdateCpuMs / _frames:0.000} draw-cpu-ms {(_sumCpuMs - _sumUpdateCpuMs) / _frames:0.000} update-alloc-bytes {_updateAllocated / (double)_frames:0.0} gen0 {GC.CollectionCount(0)} gen1 {GC.CollectionCount(1)} gen2 {GC.CollectionCount(2)} working-set-mb {Environment.WorkingSet / 1048576.0:0.0} draw-driver-cpu-ms {_sumDriverCpuMs / _frames:0.000}"));
+            $"frame-stats frames {_frames} mean-ms {_sumMs / _frames:0.000} max-ms {_maxMs:0.000} alloc-bytes-per-frame {_allocated / (double)_frames:0.0} fps {fps:0.0} cpu-mean-ms {_sumCpuMs / _frames:0.000} cpu-max-ms {_maxCpuMs:0.000} update-cpu-ms {_sumUpdateCpuMs / _frames:0.000} draw-cpu-ms {(_sumCpuMs - _sumUpdateCpuMs) / _frames:0.000} update-alloc-bytes {_updateAllocated / (double)_frames:0.0} gen0 {GC.CollectionCount(0)} gen1 {GC.CollectionCount(1)} gen2 {GC.CollectionCount(2)} working-set-mb {Environment.WorkingSet / 1048576.0:0.0} draw-driver-cpu-ms {_sumDriverCpuMs / _frames:0.000} batches {_batches / (double)_frames:0.0} batches-max {_maxBatches} quads {_quads / (double)_frames:0.0}"));
         _frames = 0;
         _sumMs = _maxMs = 0;
         _sumCpuMs = _maxCpuMs = 0;
         _sumUpdateCpuMs = 0;
         _sumDriverCpuMs = 0;
+        _batches = _quads = 0;
+        _maxBatches = 0;
         _updateAllocated = 0;
         _allocated = 0;
         _windowStartSeconds = now;

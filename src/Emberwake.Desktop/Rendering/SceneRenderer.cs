@@ -30,9 +30,6 @@ public sealed class SceneRenderer : IDrawSink
     private Rect _view;
     private XnaRectangle _clip;
     private int _drawnThisFrame;
-    private readonly int _statsWindow = int.TryParse(Environment.GetEnvironmentVariable("EMBERWAKE_FRAME_STATS"), out int n) && n > 0 ? n : 0;
-    private int _statsFrames, _statsBatches, _statsMaxBatches;
-    private long _statsQuads;
 
     public SceneRenderer(GraphicsDevice device, ArtLibrary art, Fonts fonts)
     {
@@ -59,6 +56,9 @@ public sealed class SceneRenderer : IDrawSink
     /// <summary>Draw calls of the last frame.</summary>
     public int Batches => _queue.Batches;
 
+    /// <summary>Quads the last frame drew.</summary>
+    public int Quads => _queue.Quads;
+
     /// <summary>The screen rectangle the canvas is drawn into for a back buffer of this size.</summary>
     public static Rect Letterbox(int width, int height)
     {
@@ -83,20 +83,6 @@ public sealed class SceneRenderer : IDrawSink
         _queue.Prepare(targetWidth, targetHeight);
         _walker.Walk(scene, _canvasToScreen, box, this);
         Flush(BlendState.AlphaBlend);
-        if (_statsWindow > 0) CountBatches();
-    }
-
-    /// <summary>With the frame stats on, every window of frames also prints the draw calls and quads per frame.</summary>
-    private void CountBatches()
-    {
-        _statsBatches += _queue.Batches;
-        _statsMaxBatches = Math.Max(_statsMaxBatches, _queue.Batches);
-        _statsQuads += _queue.Quads;
-        if (++_statsFrames < _statsWindow) return;
-        Console.WriteLine(FormattableString.Invariant(
-            $"draw-stats frames {_statsFrames} batches-mean {_statsBatches / (double)_statsFrames:0.0} batches-max {_statsMaxBatches} quads-mean {_statsQuads / (double)_statsFrames:0.0}"));
-        _statsFrames = _statsBatches = _statsMaxBatches = 0;
-        _statsQuads = 0;
     }
 
     void IDrawSink.Draw(Graphic graphic, in Matrix3x2 world, in Rect bounds)
