@@ -12,13 +12,8 @@ MINUTES=${MINUTES:-10}
 PARTY_LEVEL=${PARTY_LEVEL:-60}
 LP=${LP_NUM_THREADS:-4}
 
-dotnet build src/Emberwake.Desktop -c Release -v q -nologo >/dev/null
-game=$(find src/Emberwake.Desktop/bin/Release -name Emberwake.Desktop.dll | head -n 1)
-
 . bench/display.sh
-start_display || exit 1
-work=$(mktemp -d)
-trap 'kill $xvfb 2>/dev/null; rm -rf "$work"' EXIT
+start_window_bench || exit 1
 
 DISPLAY="$display" LP_NUM_THREADS=$LP ALSOFT_DRIVERS=null EMBERWAKE_FRAME_STATS=600 \
   dotnet "$game" --data-dir "$work/data" --dev --level 1 --party-level "$PARTY_LEVEL" --seed 1 --size 540x960 \

@@ -12,3 +12,13 @@ start_display() {
   display=:$(head -n 1 "$number")
   rm -f "$number"
 }
+
+# For the scripts that measure the game in a window: builds the Release game and sets $game (its
+# dll), starts a display, and makes a scratch folder $work; both go when the script exits.
+start_window_bench() {
+  dotnet build src/Emberwake.Desktop -c Release -v q -nologo >/dev/null
+  game=$(find src/Emberwake.Desktop/bin/Release -name Emberwake.Desktop.dll | head -n 1)
+  start_display || return 1
+  work=$(mktemp -d)
+  trap 'kill $xvfb 2>/dev/null; rm -rf "$work"' EXIT
+}

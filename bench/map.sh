@@ -11,13 +11,8 @@ WARMUP=${WARMUP:-8}
 LP=${LP_NUM_THREADS:-4}
 
 command -v xdotool >/dev/null || { echo "needs xdotool (apt-get install xdotool)"; exit 1; }
-dotnet build src/Emberwake.Desktop -c Release -v q -nologo >/dev/null
-game=$(find src/Emberwake.Desktop/bin/Release -name Emberwake.Desktop.dll | head -n 1)
-
 . bench/display.sh
-start_display || exit 1
-work=$(mktemp -d)
-trap 'kill $xvfb 2>/dev/null; rm -rf "$work"' EXIT
+start_window_bench || exit 1
 export DISPLAY="$display"
 
 # Each line the game prints is stamped with the time it arrived, so every window of frames can be

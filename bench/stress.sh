@@ -11,13 +11,8 @@ FRAMES=${FRAMES:-300}
 # The software rasteriser with two threads cannot fill 300 numbers at 60 fps by itself; four can.
 LP=${LP_NUM_THREADS:-4}
 
-dotnet build src/Emberwake.Desktop -c Release -v q -nologo >/dev/null
-game=$(find src/Emberwake.Desktop/bin/Release -name Emberwake.Desktop.dll | head -n 1)
-
 . bench/display.sh
-start_display || exit 1
-work=$(mktemp -d)
-trap 'kill $xvfb 2>/dev/null; rm -rf "$work"' EXIT
+start_window_bench || exit 1
 
 for page in 5 6; do
   # The first window holds start-up and the first rasterising of the art; it is left out.
