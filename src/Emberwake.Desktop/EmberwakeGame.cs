@@ -58,7 +58,7 @@ public sealed class EmberwakeGame : Game
     private Scene? _warmedScene;
     private int _framesOfScene;
     private int _artPending;
-    private readonly List<Emberwake.Map.WakeHidden> _hiddenScreens = new();
+    private readonly List<WakeHidden> _hiddenScreens = new();
 
     /// <summary>
     /// Frames a scene runs before its hidden screens are drawn once off screen, and then only once
@@ -248,7 +248,7 @@ public sealed class EmberwakeGame : Game
         if (_hiddenScreens.Count == 0 || w <= 0 || h <= 0) return;
         using var target = new RenderTarget2D(GraphicsDevice, w, h);
         GraphicsDevice.SetRenderTarget(target);
-        foreach (Emberwake.Map.WakeHidden marker in _hiddenScreens)
+        foreach (WakeHidden marker in _hiddenScreens)
         {
             if (marker.SceneObject.Parent is not { ActiveSelf: false } screen) continue;
             screen.SetActive(true);

@@ -47,6 +47,5 @@ public static class SceneSprites
             }
         }
         foreach (SceneObject child in obj.Children) Collect(child, into);
-
     }
 }

@@ -1,6 +1,4 @@
-using Emberwake.Engine;
-
-namespace Emberwake.Map;
+namespace Emberwake.Engine;
 
 /// <summary>
 /// Lets a large screen wake and start with the scene, while it loads, and hides it before the
@@ -10,5 +8,5 @@ namespace Emberwake.Map;
 /// </summary>
 public sealed class WakeHidden : Component
 {
-    protected override void Start() => SceneObject.Parent?.SetActive(false);
+    protected internal override void Start() => SceneObject.Parent?.SetActive(false);
 }
