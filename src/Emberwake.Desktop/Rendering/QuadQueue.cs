@@ -24,7 +24,11 @@ internal sealed class QuadQueue : IFontStashRenderer
 
     private readonly GraphicsDevice _device;
     private Quad[] _quads = new Quad[1024];
-    private long[] _order = new long[1024]; // draw-order keys, each ending in its quad's index
+    private int[] _group = new int[1024]; // each quad's layer and texture, as one number (layer × textures + texture, once known)
+    private int[] _layers = new int[1024];
+    private int[] _sorted = new int[1024]; // quad indices in draw order
+    private int[] _groupStart = new int[64];
+    private int _topLayer;
     private int _count;
     private readonly List<Texture2D> _textures = new();
     private int[] _cellLayer = Array.Empty<int>(); // top layer + 1; 0 for an empty cell
@@ -66,8 +70,34 @@ internal sealed class QuadQueue : IFontStashRenderer
     {
         if (color.A == 0 && color.R == 0 && color.G == 0 && color.B == 0) return; // premultiplied: nothing to see
         int tex = TextureIndex(texture);
-        Bounds(position, source, rotation, origin, scale, out int cx0, out int cy0, out int cx1, out int cy1);
+        int layer = 0;
+        if (TrackOverlap) layer = Place(tex, position, source, rotation, origin, scale);
 
+        if (_count == _quads.Length)
+        {
+            Array.Resize(ref _quads, _count * 2);
+            Array.Resize(ref _group, _count * 2);
+            Array.Resize(ref _layers, _count * 2);
+            Array.Resize(ref _sorted, _count * 2);
+        }
+        _quads[_count] = new Quad(texture, position, source, color, rotation, origin, scale, effects);
+        _group[_count] = tex;
+        _layers[_count] = layer;
+        if (layer > _topLayer) _topLayer = layer;
+        _count++;
+    }
+
+    /// <summary>
+    /// False while quads are queued that are drawn by themselves before anything else is queued (a
+    /// full-screen backdrop): their order is their own, and marking the thousands of cells that
+    /// a full-screen quad covers would be wasted.
+    /// </summary>
+    public bool TrackOverlap { get; set; } = true;
+
+    /// <summary>The quad's layer, from what it overlaps; marks its cells.</summary>
+    private int Place(int tex, Vector2 position, Rectangle source, float rotation, Vector2 origin, Vector2 scale)
+    {
+        Bounds(position, source, rotation, origin, scale, out int cx0, out int cy0, out int cx1, out int cy1);
         int layer = 0;
         for (int cy = cy0; cy <= cy1; cy++)
         for (int cx = cx0; cx <= cx1; cx++)
@@ -93,35 +123,38 @@ internal sealed class QuadQueue : IFontStashRenderer
                 _cellTexture[c] = -1;
             }
         }
-
-        if (_count == _quads.Length)
-        {
-            Array.Resize(ref _quads, _count * 2);
-            Array.Resize(ref _order, _count * 2);
-        }
-        _quads[_count] = new Quad(texture, position, source, color, rotation, origin, scale, effects);
-        _order[_count] = OrderKey(layer, tex, _count);
-        _count++;
+        return layer;
     }
 
     /// <summary>Draws the collected quads into a begun batch and empties the queue.</summary>
     public void Flush(SpriteBatch batch)
     {
         if (_count == 0) return;
-        // Sorting the keys alone (plain numbers) is several times faster than sorting the quads.
-        Span<long> order = _order.AsSpan(0, _count);
-        order.Sort();
+        // A counting sort by layer, then texture, keeping submission order within each: the
+        // groups are few (a handful of layers times a handful of textures), the quads hundreds.
+        int textures = _textures.Count, groups = (_topLayer + 1) * textures;
+        if (_groupStart.Length < groups + 1) _groupStart = new int[Math.Max(groups + 1, _groupStart.Length * 2)];
+        Array.Clear(_groupStart, 0, groups + 1);
+        for (int i = 0; i < _count; i++)
+        {
+            _group[i] += _layers[i] * textures;
+            _groupStart[_group[i] + 1]++;
+        }
+        for (int g = 1; g <= groups; g++) _groupStart[g] += _groupStart[g - 1];
+        for (int i = 0; i < _count; i++) _sorted[_groupStart[_group[i]]++] = i;
+
         Quads += _count;
         Texture2D? last = null;
-        foreach (long key in order)
+        for (int k = 0; k < _count; k++)
         {
-            ref readonly Quad q = ref _quads[(int)(key & SequenceMask)];
+            ref readonly Quad q = ref _quads[_sorted[k]];
             if (!ReferenceEquals(q.Texture, last)) Batches++;
             last = q.Texture;
             batch.Draw(q.Texture, q.Position, q.Source, q.Color, q.Rotation, q.Origin, q.Scale, q.Effects, 0f);
         }
         Array.Clear(_quads, 0, _count); // drop texture references
         _count = 0;
+        _topLayer = 0;
         _textures.Clear();
         Array.Clear(_cellLayer, 0, _columns * _rows);
     }
@@ -174,12 +207,4 @@ internal sealed class QuadQueue : IFontStashRenderer
     private readonly record struct Quad(
         Texture2D Texture, Vector2 Position, Rectangle Source, Color Color, float Rotation,
         Vector2 Origin, Vector2 Scale, SpriteEffects Effects);
-
-    // Layer, then texture, then submission order, packed into one number: 21 bits of layer,
-    // 21 of texture and 21 of sequence, far more than a frame holds.
-    private const int FieldBits = 21;
-    private const long SequenceMask = (1L << FieldBits) - 1;
-
-    private static long OrderKey(int layer, int texture, int sequence) =>
-        ((long)layer << (2 * FieldBits)) | ((long)texture << FieldBits) | (uint)sequence;
 }

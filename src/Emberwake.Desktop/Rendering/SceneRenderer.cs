@@ -15,7 +15,8 @@ namespace Emberwake.Desktop.Rendering;
 /// batch fed through a <see cref="QuadQueue"/> that groups quads by texture where they do not
 /// overlap. A clipping rectangle (scroll views) restarts the batch with a scissor. An opaque graphic
 /// that covers the whole view as the first thing drawn (a stage background) is drawn without
-/// blending. Nothing here allocates in a frame.
+/// blending. A text keeps its glyphs as placed (<see cref="GlyphRun"/>) until its lines change.
+/// Nothing here allocates in a frame but a text's first draw, for the glyphs it keeps.
 /// </summary>
 public sealed class SceneRenderer : IDrawSink
 {
@@ -58,6 +59,12 @@ public sealed class SceneRenderer : IDrawSink
 
     /// <summary>Quads the last frame drew.</summary>
     public int Quads => _queue.Quads;
+
+    /// <summary>
+    /// Makes room now for the glyphs a text will keep once drawn, so that drawing it later
+    /// allocates nothing (a screen kept hidden, whose texts first show as it scrolls).
+    /// </summary>
+    public void KeepGlyphsFor(Text text) => text.DrawCache ??= new GlyphRun(_device, text.Value);
 
     /// <summary>The screen rectangle the canvas is drawn into for a back buffer of this size.</summary>
     public static Rect Letterbox(int width, int height)
@@ -146,8 +153,10 @@ public sealed class SceneRenderer : IDrawSink
     private void DrawOpaque(Graphic graphic, in Matrix3x2 world)
     {
         Flush(BlendState.AlphaBlend);
+        _queue.TrackOverlap = false;
         if (graphic is SpriteRenderer s) DrawSprite(s, world);
         else if (graphic is Image i) DrawImage(i, world);
+        _queue.TrackOverlap = true;
         Flush(BlendState.Opaque);
     }
 
@@ -253,11 +262,24 @@ public sealed class SceneRenderer : IDrawSink
     private static void Decompose(in Matrix3x2 m, out XnaVector2 position, out float rotation, out float sx, out float sy, out SpriteEffects effects)
     {
         position = new XnaVector2(m.M31, m.M32);
+        effects = SpriteEffects.None;
+        if (m.M12 == 0 && m.M21 == 0 && m.M11 > 0)
+        {
+            // Unturned, as nearly everything is: no square root or arc tangent needed.
+            rotation = 0;
+            sx = m.M11;
+            sy = m.M22;
+            if (sy < 0)
+            {
+                sy = -sy;
+                effects = SpriteEffects.FlipVertically;
+            }
+            return;
+        }
         sx = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
         rotation = MathF.Atan2(m.M12, m.M11);
         float det = m.M11 * m.M22 - m.M12 * m.M21;
         sy = sx > 0 ? det / sx : 0;
-        effects = SpriteEffects.None;
         if (sy < 0)
         {
             sy = -sy;
@@ -280,20 +302,20 @@ public sealed class SceneRenderer : IDrawSink
         XnaColor color = Premultiply(text.Color);
         XnaColor outline = Premultiply(text.Outline);
         int stroke = Fonts.OutlineWidth(layout.PixelSize);
-        float cos = MathF.Cos(rotation), sin = MathF.Sin(rotation);
+        float cos = rotation == 0 ? 1f : MathF.Cos(rotation), sin = rotation == 0 ? 0f : MathF.Sin(rotation);
         // The outlined glyphs are larger by the stroke on every side: draw them that much up and left.
         var strokeShift = new XnaVector2(-stroke * cos + stroke * sin, -stroke * sin - stroke * cos);
+        GlyphRun run = text.DrawCache as GlyphRun ?? (GlyphRun)(text.DrawCache = new GlyphRun(_device, text.Value));
+        run.Update(layout, font, outline.A > 0, stroke);
 
         for (int i = 0; i < layout.LineCount; i++)
         {
-            string line = layout.Line(i);
             float width = layout.LineWidth(i);
             float left = rect.X * sx + h switch { 0 => 0, 1 => (boxWidth - width) / 2f, _ => boxWidth - width };
             float y = top + i * lineHeight;
             var at = position + new XnaVector2(left * cos - y * sin, left * sin + y * cos);
-            if (outline.A > 0)
-                font.DrawText(_queue, line, at + strokeShift, outline, rotation, effect: FontSystemEffect.Stroked, effectAmount: stroke);
-            font.DrawText(_queue, line, at, color, rotation);
+            if (outline.A > 0) run.Emit(_queue, i, outline: true, at + strokeShift, outline, rotation, cos, sin);
+            run.Emit(_queue, i, outline: false, at, color, rotation, cos, sin);
         }
     }
 

@@ -10,6 +10,13 @@ public abstract class Graphic : Component
     /// <summary>Whether the pointer hits this graphic (and so the handlers on it and its parents).</summary>
     public bool RaycastTarget { get; set; }
 
+    /// <summary>
+    /// What the renderer keeps about this graphic from one frame to the next (a text's placed
+    /// glyphs), so an unchanged graphic is not worked out again every frame. Only the renderer
+    /// reads or writes it.
+    /// </summary>
+    public object? DrawCache { get; set; }
+
     /// <summary>The drawn rectangle in the object's own space.</summary>
     public abstract Rect LocalRect { get; }
 

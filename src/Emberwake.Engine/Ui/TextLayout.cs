@@ -20,6 +20,9 @@ public sealed class TextLayout
     /// <summary>Width of a line at <see cref="PixelSize"/>.</summary>
     public float LineWidth(int index) => _widths[index];
 
+    /// <summary>Goes up each time the lines are laid out again, so a renderer knows when what it kept of them is stale.</summary>
+    public int Version { get; private set; }
+
     /// <summary>The font size the lines are drawn at, after shrinking to fit.</summary>
     public float PixelSize { get; private set; }
 
@@ -44,6 +47,7 @@ public sealed class TextLayout
         _boxHeight = boxHeight;
         _wrap = wrap;
         _shrink = shrink;
+        Version++;
 
         _lines.Clear();
         if (value.Contains('\n'))

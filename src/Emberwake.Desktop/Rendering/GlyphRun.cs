@@ -1,0 +1,82 @@
+using Emberwake.Engine;
+using FontStashSharp;
+using FontStashSharp.Interfaces;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Color = Microsoft.Xna.Framework.Color;
+
+namespace Emberwake.Desktop.Rendering;
+
+/// <summary>
+/// A text's glyphs as the font placed them, kept between frames: which atlas region each glyph is
+/// and where it sits from its line's start, for the plain glyphs and for their outline. The font
+/// lays a line out glyph by glyph (lookups, kerning, a call per glyph); most texts (the coins,
+/// the level, a floating number as it drifts) show the same lines for many frames, so they are
+/// laid out once per change of their lines and then only moved, turned and tinted.
+/// </summary>
+internal sealed class GlyphRun : IFontStashRenderer
+{
+    private readonly GraphicsDevice _device;
+    private readonly List<Glyph> _glyphs;
+    // Per line, where its plain glyphs start in the list, then where its outline glyphs start.
+    private readonly List<int> _lineStarts;
+    private TextLayout? _layout;
+    private int _version = -1, _stroke = -1;
+    private bool _outlined;
+
+    /// <param name="text">The text it will first hold, for the room it takes: a glyph and its outline per character.</param>
+    public GlyphRun(GraphicsDevice device, string text)
+    {
+        _device = device;
+        _glyphs = new List<Glyph>(2 * text.Length);
+        _lineStarts = new List<int>(2 * (text.Count(c => c == '\n') + 1) + 1);
+    }
+
+    public GraphicsDevice GraphicsDevice => _device;
+
+    /// <summary>
+    /// Lays the lines out again when the layout has changed since, or when an outline is wanted
+    /// that was not laid out yet (a text whose outline was transparent until now).
+    /// </summary>
+    public void Update(TextLayout layout, SpriteFontBase font, bool outlined, int stroke)
+    {
+        if (ReferenceEquals(layout, _layout) && layout.Version == _version && stroke == _stroke && (_outlined || !outlined)) return;
+        _layout = layout;
+        _version = layout.Version;
+        _stroke = stroke;
+        _outlined = outlined;
+        _glyphs.Clear();
+        _lineStarts.Clear();
+        for (int i = 0; i < layout.LineCount; i++)
+        {
+            string line = layout.Line(i);
+            _lineStarts.Add(_glyphs.Count);
+            font.DrawText(this, line, Vector2.Zero, Color.White);
+            _lineStarts.Add(_glyphs.Count);
+            if (outlined) font.DrawText(this, line, Vector2.Zero, Color.White, effect: FontSystemEffect.Stroked, effectAmount: stroke);
+        }
+        _lineStarts.Add(_glyphs.Count);
+    }
+
+    /// <summary>Queues a line's plain glyphs (or its outline) with the line's start at a screen point.</summary>
+    public void Emit(QuadQueue queue, int line, bool outline, Vector2 at, Color color, float rotation, float cos, float sin)
+    {
+        int slot = 2 * line + (outline ? 1 : 0);
+        if (slot + 1 >= _lineStarts.Count) return;
+        int end = _lineStarts[slot + 1];
+        for (int i = _lineStarts[slot]; i < end; i++)
+        {
+            Glyph g = _glyphs[i];
+            Vector2 pos = rotation == 0
+                ? at + g.Offset
+                : at + new Vector2(g.Offset.X * cos - g.Offset.Y * sin, g.Offset.X * sin + g.Offset.Y * cos);
+            queue.Add(g.Texture, pos, g.Source, color, rotation, Vector2.Zero, g.Scale, SpriteEffects.None);
+        }
+    }
+
+    /// <summary>The font hands each glyph in here while a line is laid out.</summary>
+    void IFontStashRenderer.Draw(Texture2D texture, Vector2 pos, Rectangle? src, Color color, float rotation, Vector2 scale, float depth) =>
+        _glyphs.Add(new Glyph(texture, src ?? new Rectangle(0, 0, texture.Width, texture.Height), pos, scale));
+
+    private readonly record struct Glyph(Texture2D Texture, Rectangle Source, Vector2 Offset, Vector2 Scale);
+}
