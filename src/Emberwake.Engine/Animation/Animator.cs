@@ -13,6 +13,9 @@ public sealed class Animator : Component
     private readonly List<Transition> _transitions = new();
     private float _time;
     private bool _ended;
+    // Transitions depend only on the state, the bools and the triggers: while none of them has
+    // changed since a check that fired nothing, the next check would fire nothing either.
+    private bool _recheck = true;
 
     /// <summary>Multiplies the game clock for this animator; 0 freezes it.</summary>
     public float Speed { get; set; } = 1f;
@@ -37,6 +40,7 @@ public sealed class Animator : Component
     public Animator OnTrigger(string trigger, string to, string? from = null)
     {
         _transitions.Add(new Transition(from, to, trigger, null, false));
+        _recheck = true;
         return this;
     }
 
@@ -44,13 +48,28 @@ public sealed class Animator : Component
     public Animator OnBool(string parameter, bool value, string to, string? from = null)
     {
         _transitions.Add(new Transition(from, to, null, parameter, value));
+        _recheck = true;
         return this;
     }
 
-    public void SetBool(string name, bool value) => _bools[name] = value;
+    public void SetBool(string name, bool value)
+    {
+        if (_bools.TryGetValue(name, out bool old) && old == value) return;
+        _bools[name] = value;
+        _recheck = true;
+    }
+
     public bool GetBool(string name) => _bools.TryGetValue(name, out bool v) && v;
-    public void SetTrigger(string name) => _triggers.Add(name);
-    public void ResetTrigger(string name) => _triggers.Remove(name);
+
+    public void SetTrigger(string name)
+    {
+        if (_triggers.Add(name)) _recheck = true;
+    }
+
+    public void ResetTrigger(string name)
+    {
+        if (_triggers.Remove(name)) _recheck = true;
+    }
     public bool IsTriggerSet(string name) => _triggers.Contains(name);
 
     /// <summary>Jumps to a state from its beginning.</summary>
@@ -60,6 +79,7 @@ public sealed class Animator : Component
         Current = s;
         _time = 0;
         _ended = false;
+        _recheck = true;
         s.Pose(SceneObject, 0f);
     }
 
@@ -72,6 +92,7 @@ public sealed class Animator : Component
         Speed = 1f;
         _bools.Clear();
         _triggers.Clear();
+        _recheck = true;
     }
 
     protected internal override void Start()
@@ -106,6 +127,8 @@ public sealed class Animator : Component
 
     private void CheckTransitions()
     {
+        if (!_recheck) return;
+        _recheck = false;
         foreach (Transition t in _transitions)
         {
             if (t.From != null && t.From != Current?.Name) continue;

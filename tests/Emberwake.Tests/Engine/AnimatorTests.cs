@@ -64,4 +64,21 @@ public class AnimatorTests
         game.Step(5);
         Assert.Equal("Dead", animator.CurrentStateName);
     }
+
+    [Fact]
+    public void A_trigger_waiting_for_its_state_fires_when_the_state_comes_back()
+    {
+        using var game = new TestRuntime();
+        var (animator, ended) = Figure(game);
+        animator.SetTrigger("attack");
+        game.Step();
+        animator.SetTrigger("attack"); // set during the attack: waits for Idle
+        game.StepSeconds(0.3);
+        Assert.True(animator.IsTriggerSet("attack"));
+
+        game.StepSeconds(0.3); // the attack ends, Idle comes back and the waiting trigger fires at once
+        Assert.Equal(new[] { "attack" }, ended);
+        Assert.Equal("Attack", animator.CurrentStateName);
+        Assert.False(animator.IsTriggerSet("attack"));
+    }
 }
