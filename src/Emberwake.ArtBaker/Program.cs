@@ -31,7 +31,11 @@ Parallel.ForEach(sprites.SelectMany(s => scales.Select(scale => (Sprite: s, Scal
     written.Add(name);
     string path = Path.Combine(outFolder, name);
     if (File.Exists(path)) return; // named by the drawing's text: an existing file is this drawing
-    if (ArtRasteriser.RasteriseSvg(svg, job.Scale) is { } raster) RasterCache.Write(path, raster);
+    if (ArtRasteriser.RasteriseSvg(svg, job.Scale) is { } raster)
+    {
+        RasterCache.Write(path, raster);
+        raster.Release();
+    }
 });
 foreach (string stale in Directory.GetFiles(outFolder, "*.raster"))
     if (!written.Contains(Path.GetFileName(stale))) File.Delete(stale);

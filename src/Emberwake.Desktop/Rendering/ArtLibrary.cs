@@ -156,7 +156,21 @@ public sealed class ArtLibrary : ISpriteInfo, IArtPreloader, IDisposable
         if (_cache.TryRead(file) is { } cached) return cached;
         Raster? raster = ArtRasteriser.RasteriseSvg(svgText, scale);
         // Writing the file takes longer than the picture is needed in; it is needed now, the file later.
-        if (raster != null) Task.Run(() => _cache.TryStore(file, raster));
+        if (raster != null)
+        {
+            raster.Retain(); // the texture is made before the file is written, and either may come first
+            Task.Run(() =>
+            {
+                try
+                {
+                    _cache.TryStore(file, raster);
+                }
+                finally
+                {
+                    raster.Release();
+                }
+            });
+        }
         return raster;
     }
 
@@ -167,7 +181,7 @@ public sealed class ArtLibrary : ISpriteInfo, IArtPreloader, IDisposable
         if (raster.Width > MaxAtlasSide || raster.Height > MaxAtlasSide || !_atlas!.Fits(raster.Width, raster.Height))
         {
             var texture = new Texture2D(device, raster.Width, raster.Height);
-            texture.SetData(raster.Pixels);
+            texture.SetData(raster.Pixels, 0, raster.ByteCount);
             _ownTextures++;
             return new SpriteTexture(texture, new XnaRectangle(0, 0, raster.Width, raster.Height), null);
         }

@@ -106,7 +106,7 @@ public sealed partial class ArtRasteriser
             canvas.Scale(w / size.X, h / size.Y);
             canvas.DrawPicture(picture);
         }
-        return new Raster(w, h, bitmap.Bytes, size);
+        return Copy(bitmap, size);
     }
 
     public static Raster? RasterisePng(string path)
@@ -119,7 +119,15 @@ public sealed partial class ArtRasteriser
             canvas.Clear(SKColors.Transparent);
             canvas.DrawBitmap(decoded, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), null);
         }
-        return new Raster(bitmap.Width, bitmap.Height, bitmap.Bytes, new EngineVector2(bitmap.Width, bitmap.Height));
+        return Copy(bitmap, new EngineVector2(bitmap.Width, bitmap.Height));
+    }
+
+    /// <summary>The bitmap's pixels in a raster of their own (pooled when large); the bitmap's memory goes with it.</summary>
+    private static Raster Copy(SKBitmap bitmap, EngineVector2 nativeSize)
+    {
+        Raster raster = Raster.Rent(bitmap.Width, bitmap.Height, nativeSize);
+        bitmap.GetPixelSpan()[..raster.ByteCount].CopyTo(raster.Pixels);
+        return raster;
     }
 
     private T? ReadJson<T>(string path) where T : class

@@ -113,10 +113,10 @@ public sealed class RasterCache
             BinaryPrimitives.WriteInt32LittleEndian(header[8..], raster.Height);
             BinaryPrimitives.WriteSingleLittleEndian(header[12..], raster.NativeSize.X);
             BinaryPrimitives.WriteSingleLittleEndian(header[16..], raster.NativeSize.Y);
-            BinaryPrimitives.WriteInt32LittleEndian(header[20..], raster.Pixels.Length);
+            BinaryPrimitives.WriteInt32LittleEndian(header[20..], raster.ByteCount);
             file.Write(header);
             using var zip = new ZLibStream(file, CompressionLevel.Fastest, leaveOpen: true);
-            zip.Write(raster.Pixels);
+            zip.Write(raster.Bytes);
         }
         File.Move(temp, path, overwrite: true);
     }
@@ -132,9 +132,17 @@ public sealed class RasterCache
         var native = new EngineVector2(BinaryPrimitives.ReadSingleLittleEndian(header[12..]), BinaryPrimitives.ReadSingleLittleEndian(header[16..]));
         int length = BinaryPrimitives.ReadInt32LittleEndian(header[20..]);
         if (w <= 0 || h <= 0 || length != w * h * 4) return null;
-        var pixels = new byte[length];
-        using var zip = new ZLibStream(file, CompressionMode.Decompress);
-        zip.ReadExactly(pixels);
-        return new Raster(w, h, pixels, native);
+        Raster raster = Raster.Rent(w, h, native);
+        try
+        {
+            using var zip = new ZLibStream(file, CompressionMode.Decompress);
+            zip.ReadExactly(raster.Pixels.AsSpan(0, length));
+        }
+        catch
+        {
+            raster.Release();
+            throw;
+        }
+        return raster;
     }
 }

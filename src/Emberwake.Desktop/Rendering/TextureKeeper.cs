@@ -202,12 +202,20 @@ public sealed class TextureKeeper<TTexture> where TTexture : class
         if (entry?.Texture != null && (raster == null || pending.Scale != RasterScale))
         {
             if (raster == null) entry.Scale = pending.Scale;
+            raster?.Release();
             return;
         }
         TTexture? texture = null;
         if (raster != null)
         {
-            texture = _make(sprite, raster);
+            try
+            {
+                texture = _make(sprite, raster);
+            }
+            finally
+            {
+                raster.Release(); // the texture holds its own copy
+            }
             MadeCount++;
         }
         if (entry?.Texture != null) _release(entry.Texture);
