@@ -11,7 +11,8 @@ namespace Emberwake.Desktop.Hosting;
 /// wall time it prints the main thread's own CPU time: under a software renderer the wall time
 /// also holds the waits for the rasteriser's threads, which a GPU would take off the main thread.
 /// It also tells how much of the draw was spent inside the graphics driver's calls, and the draw
-/// calls and quads per frame.
+/// calls and quads per frame, and the time spent compiling code run for the first time (in the
+/// window, and in its slowest frame).
 /// </summary>
 public sealed class FrameStats
 {
@@ -20,6 +21,8 @@ public sealed class FrameStats
     private long _frameStart;
     private long _allocStart;
     private double _cpuStart;
+    private TimeSpan _jitStart;
+    private double _sumJitMs, _worstFrameJitMs;
     private double _sumCpuMs, _maxCpuMs;
     private double _sumUpdateCpuMs;
     private double _sumDriverCpuMs;
@@ -44,6 +47,7 @@ public sealed class FrameStats
         _frameStart = Stopwatch.GetTimestamp();
         _allocStart = GC.GetAllocatedBytesForCurrentThread();
         _cpuStart = ThreadCpuMs();
+        _jitStart = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
         _inFrame = true;
     }
 
@@ -71,6 +75,10 @@ public sealed class FrameStats
         double cpuMs = ThreadCpuMs() - _cpuStart;
         _allocated += GC.GetAllocatedBytesForCurrentThread() - _allocStart;
         _sumCpuMs += cpuMs;
+        // Code run for the first time is compiled on the spot: a slow frame may be that rather than its work.
+        double jitMs = (System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - _jitStart).TotalMilliseconds;
+        _sumJitMs += jitMs;
+        if (cpuMs > _maxCpuMs) _worstFrameJitMs = jitMs;
         _maxCpuMs = Math.Max(_maxCpuMs, cpuMs);
         _sumMs += ms;
         _maxMs = Math.Max(_maxMs, ms);
@@ -78,12 +86,13 @@ public sealed class FrameStats
         double now = _wall.Elapsed.TotalSeconds;
         double fps = _frames / Math.Max(1e-6, now - _windowStartSeconds);
         Console.WriteLine(FormattableString.Invariant(
-            $"frame-stats frames {_frames} mean-ms {_sumMs / _frames:0.000} max-ms {_maxMs:0.000} alloc-bytes-per-frame {_allocated / (double)_frames:0.0} fps {fps:0.0} cpu-mean-ms {_sumCpuMs / _frames:0.000} cpu-max-ms {_maxCpuMs:0.000} update-cpu-ms {_sumUpdateCpuMs / _frames:0.000} draw-cpu-ms {(_sumCpuMs - _sumUpdateCpuMs) / _frames:0.000} update-alloc-bytes {_updateAllocated / (double)_frames:0.0} gen0 {GC.CollectionCount(0)} gen1 {GC.CollectionCount(1)} gen2 {GC.CollectionCount(2)} working-set-mb {Environment.WorkingSet / 1048576.0:0.0} draw-driver-cpu-ms {_sumDriverCpuMs / _frames:0.000} batches {_batches / (double)_frames:0.0} batches-max {_maxBatches} quads {_quads / (double)_frames:0.0}"));
+            $"frame-stats frames {_frames} mean-ms {_sumMs / _frames:0.000} max-ms {_maxMs:0.000} alloc-bytes-per-frame {_allocated / (double)_frames:0.0} fps {fps:0.0} cpu-mean-ms {_sumCpuMs / _frames:0.000} cpu-max-ms {_maxCpuMs:0.000} update-cpu-ms {_sumUpdateCpuMs / _frames:0.000} draw-cpu-ms {(_sumCpuMs - _sumUpdateCpuMs) / _frames:0.000} update-alloc-bytes {_updateAllocated / (double)_frames:0.0} gen0 {GC.CollectionCount(0)} gen1 {GC.CollectionCount(1)} gen2 {GC.CollectionCount(2)} working-set-mb {Environment.WorkingSet / 1048576.0:0.0} draw-driver-cpu-ms {_sumDriverCpuMs / _frames:0.000} batches {_batches / (double)_frames:0.0} batches-max {_maxBatches} quads {_quads / (double)_frames:0.0} jit-ms {_sumJitMs:0.000} worst-frame-jit-ms {_worstFrameJitMs:0.000}"));
         _frames = 0;
         _sumMs = _maxMs = 0;
         _sumCpuMs = _maxCpuMs = 0;
         _sumUpdateCpuMs = 0;
         _sumDriverCpuMs = 0;
+        _sumJitMs = _worstFrameJitMs = 0;
         _batches = _quads = 0;
         _maxBatches = 0;
         _updateAllocated = 0;
