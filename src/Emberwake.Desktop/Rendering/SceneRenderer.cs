@@ -236,14 +236,44 @@ public sealed class SceneRenderer : IDrawSink
         Span<float> dy = stackalloc float[] { rect.Y, rect.Y + b, rect.Bottom - b, rect.Bottom };
         Span<int> sx = stackalloc int[] { whole.X, whole.X + sb, whole.Right - sb, whole.Right };
         Span<int> sy = stackalloc int[] { whole.Y, whole.Y + sb, whole.Bottom - sb, whole.Bottom };
-        for (int row = 0; row < 3; row++)
-        for (int col = 0; col < 3; col++)
+        int columns = JoinAlike(dx, sx), rows = JoinAlike(dy, sy);
+        for (int row = 0; row < rows; row++)
+        for (int col = 0; col < columns; col++)
         {
             var src = new XnaRectangle(sx[col], sy[row], sx[col + 1] - sx[col], sy[row + 1] - sy[row]);
             var dst = new Rect(dx[col], dy[row], dx[col + 1] - dx[col], dy[row + 1] - dy[row]);
             if (src.Width <= 0 || src.Height <= 0 || dst.Width <= 0 || dst.Height <= 0) continue;
             DrawQuad(tex.Texture, src, dst, world, color, false);
         }
+    }
+
+    /// <summary>
+    /// Joins neighbouring slices that stretch alike (a counter drawn at its own size, the two
+    /// halves of a bar no taller than its ends): one quad draws them as the separate quads would,
+    /// and each quad costs the software rasteriser. Empty slices go. The edges left are at the
+    /// front of the spans; returns how many slices they bound.
+    /// </summary>
+    private static int JoinAlike(Span<float> dest, Span<int> source)
+    {
+        Span<float> d = stackalloc float[4];
+        Span<int> s = stackalloc int[4];
+        d[0] = dest[0];
+        s[0] = source[0];
+        int kept = 0;
+        for (int k = 0; k < 3; k++)
+        {
+            float dw = dest[k + 1] - dest[k];
+            int sw = source[k + 1] - source[k];
+            if (dw <= 0 && sw <= 0) continue;
+            bool joins = kept > 0 && dw > 0 && sw > 0 && d[kept] - d[kept - 1] > 0 && s[kept] - s[kept - 1] > 0
+                && MathF.Abs(dw / sw - (d[kept] - d[kept - 1]) / (s[kept] - s[kept - 1])) <= 1e-4f * (dw / sw);
+            if (!joins) kept++;
+            d[kept] = dest[k + 1];
+            s[kept] = source[k + 1];
+        }
+        d[..(kept + 1)].CopyTo(dest);
+        s[..(kept + 1)].CopyTo(source);
+        return kept;
     }
 
     /// <summary>Draws a texture region onto a rectangle of an object's space, through its world-to-screen matrix.</summary>
