@@ -5,7 +5,9 @@
 # a virtual display. From the host's frame stats (EMBERWAKE_FRAME_STATS, a line every 10 s) it
 # reports, after the first minute: the median main-thread CPU time per frame for update and draw,
 # bytes allocated per minute, garbage collections of generations 1 and 2, and the working set at
-# the end of the first minute and at the end (peak memory should stay flat).
+# the end of the first minute and at the end (peak memory should stay flat). For scale it then
+# measures the bare window (bench/BareWindow: a clear and one sprite) the same way for 30 s: what
+# any frame costs the main thread on this machine's graphics driver before the game draws a thing.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 MINUTES=${MINUTES:-10}
@@ -43,3 +45,8 @@ awk '
     printf "  working set: %.1f MB after the first minute, %.1f MB at the end (%.1f to %.1f MB in between)\n", ws[first - 1], ws[n], lo, hi
   }
 ' "$work/stats"
+
+dotnet build bench/BareWindow -c Release -v q -nologo >/dev/null
+bare=$(find bench/BareWindow/bin/Release -name BareWindow.dll | head -n 1)
+DISPLAY="$display" LP_NUM_THREADS=$LP BARE_FRAME_STATS=1 dotnet "$bare" 30 2>/dev/null \
+  | awk '/^frame-cpu-median-ms/ { printf "  for scale, the bare window (a clear and one sprite), update + draw CPU per frame, median: %.3f ms\n", $2 }'
