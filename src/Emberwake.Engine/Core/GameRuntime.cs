@@ -77,6 +77,9 @@ public sealed class GameRuntime
 
     internal Dictionary<Type, Component> SingletonCache { get; } = new();
 
+    /// <summary>Singletons looked for and not found, with the scene and its shape then.</summary>
+    internal Dictionary<Type, (Scene? Scene, int Shape)> SingletonMisses { get; } = new();
+
     /// <summary>
     /// Raised at the start of every frame with its real seconds, after the posted work and before
     /// the scene runs: platform services that deliver their results on the main thread pump here.

@@ -112,6 +112,7 @@ public sealed class SceneManager
     {
         ActiveScene?.Unload();
         _runtime.SingletonCache.Clear();
+        _runtime.SingletonMisses.Clear();
         ActiveScene = scene;
         scene.Activate();
         op.Progress = 1f;

@@ -19,7 +19,24 @@ public sealed class SceneObject
         if (parent != null) SetParent(parent);
     }
 
-    public string Name { get; set; }
+    public string Name
+    {
+        get => _name;
+        set
+        {
+            _name = value;
+            Shape++;
+        }
+    }
+
+    private string _name = "";
+
+    /// <summary>
+    /// Changes each time any object anywhere is named, joins a scene or gains a component: a
+    /// search by name or type that found nothing cannot find anything either until it changes.
+    /// </summary>
+    internal static int Shape;
+
     public Transform Transform { get; }
 
     /// <summary>Set when the object has a layout rectangle; UI objects are placed by it.</summary>
@@ -30,7 +47,17 @@ public sealed class SceneObject
     public ListView<Component> Components => new(_components);
 
     /// <summary>The scene this object belongs to; null until it is added to one.</summary>
-    public Scene? Scene { get; internal set; }
+    public Scene? Scene
+    {
+        get => _scene;
+        internal set
+        {
+            _scene = value;
+            Shape++;
+        }
+    }
+
+    private Scene? _scene;
 
     /// <summary>True once destroyed; also while a reusable copy waits in its pool for its next use.</summary>
     public bool IsDestroyed { get; internal set; }
@@ -83,6 +110,7 @@ public sealed class SceneObject
             throw new InvalidOperationException($"{component.GetType().Name} already belongs to '{component.SceneObject.Name}'.");
         component.SceneObject = this;
         _components.Add(component);
+        Shape++;
         if (component is RectTransform rect)
         {
             RectTransform = rect;

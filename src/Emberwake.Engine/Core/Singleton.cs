@@ -17,9 +17,22 @@ public static class Singleton
         if (runtime.SingletonCache.TryGetValue(typeof(T), out Component? cached) && !cached.IsDestroyed)
             return (T)cached;
 
-        T? found = runtime.Scenes.ActiveScene?.FindIncludingInactive(objectName)?.GetComponent<T>();
-        if (found != null) runtime.SingletonCache[typeof(T)] = found;
-        else runtime.SingletonCache.Remove(typeof(T));
+        // A component the scene does not have (one a later part of the game brings) is asked for
+        // at every kill: the whole scene, map and all, is searched again only once it has changed.
+        Scene? scene = runtime.Scenes.ActiveScene;
+        if (runtime.SingletonMisses.TryGetValue(typeof(T), out (Scene? Scene, int Shape) miss) && miss.Scene == scene && miss.Shape == SceneObject.Shape)
+            return null;
+        T? found = scene?.FindIncludingInactive(objectName)?.GetComponent<T>();
+        if (found != null)
+        {
+            runtime.SingletonCache[typeof(T)] = found;
+            runtime.SingletonMisses.Remove(typeof(T));
+        }
+        else
+        {
+            runtime.SingletonCache.Remove(typeof(T));
+            runtime.SingletonMisses[typeof(T)] = (scene, SceneObject.Shape);
+        }
         return found;
     }
 }

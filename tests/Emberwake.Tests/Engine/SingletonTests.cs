@@ -36,6 +36,32 @@ public class SingletonTests
         Assert.Same(second, Hub.I);
     }
 
+    [Theory]
+    [InlineData("made")]      // a new object of the name
+    [InlineData("renamed")]   // an object given the name
+    [InlineData("component")] // the component added to an object of the name
+    public void A_singleton_not_found_is_found_once_the_scene_has_it(string how)
+    {
+        using var game = new TestRuntime();
+        SceneObject other = null!;
+        game.Load(scene => other = scene.CreateObject(how == "component" ? "GameStatus" : "Other"));
+        Assert.Null(Hub.I);
+        Assert.Null(Hub.I); // asked again with nothing changed: still none
+
+        Hub hub = how switch
+        {
+            "made" => game.Scene.CreateObject("GameStatus").AddComponent<Hub>(),
+            "renamed" => other.AddComponent<Hub>(),
+            _ => other.AddComponent<Hub>(),
+        };
+        if (how == "renamed")
+        {
+            Assert.Null(Hub.I);
+            other.Name = "GameStatus";
+        }
+        Assert.Same(hub, Hub.I);
+    }
+
     [Fact]
     public void Runs_on_their_own_threads_each_see_only_their_own_instance()
     {
