@@ -59,7 +59,6 @@ public sealed class EmberwakeGame : Game
     private int _framesOfScene;
     private int _artPending;
     private readonly List<WakeHidden> _hiddenScreens = new();
-    private readonly List<Text> _hiddenTexts = new();
 
     /// <summary>
     /// Frames a scene runs before its hidden screens are drawn once off screen, and then only once
@@ -235,8 +234,6 @@ public sealed class EmberwakeGame : Game
     /// soon after the scene starts and in a frame of its own: their texts are laid out, their glyphs
     /// made and their drawing code run for the first time then, not in the frame the player opens one.
     /// Showing them for this one draw calls their OnEnable and OnDisable, which only refresh looks.
-    /// Their texts out of view get the room their glyphs will take, so scrolling to them later
-    /// allocates nothing.
     /// </summary>
     private void WarmUpHiddenScreens()
     {
@@ -257,12 +254,7 @@ public sealed class EmberwakeGame : Game
             screen.SetActive(true);
             _renderer.Draw(scene, w, h);
             screen.SetActive(false);
-            // What the view did not show now is drawn when scrolled to: its texts get room for their glyphs now.
-            _hiddenTexts.Clear();
-            screen.GetComponentsInChildren(_hiddenTexts, includeInactive: true);
-            foreach (Text text in _hiddenTexts) _renderer.KeepGlyphsFor(text);
         }
-        _hiddenTexts.Clear();
         GraphicsDevice.SetRenderTarget(null);
     }
 

@@ -16,7 +16,7 @@ namespace Emberwake.Desktop.Rendering;
 /// </summary>
 internal sealed class GlyphRun : IFontStashRenderer
 {
-    private readonly GraphicsDevice _device;
+    private GraphicsDevice _device = null!;
     private readonly List<Glyph> _glyphs;
     // Per line, where its plain glyphs start in the list, then where its outline glyphs start.
     private readonly List<int> _lineStarts;
@@ -25,11 +25,21 @@ internal sealed class GlyphRun : IFontStashRenderer
     private bool _outlined;
 
     /// <param name="text">The text it will first hold, for the room it takes: a glyph and its outline per character.</param>
-    public GlyphRun(GraphicsDevice device, string text)
+    public GlyphRun(string text)
     {
-        _device = device;
         _glyphs = new List<Glyph>(2 * text.Length);
         _lineStarts = new List<int>(2 * (text.Count(c => c == '\n') + 1) + 1);
+    }
+
+    /// <summary>
+    /// Gives every text of a scene, shown or hidden, the room its glyphs will take, as the scene
+    /// loads: a text first drawn later (a map node scrolled to, a dialog opened) then allocates nothing.
+    /// </summary>
+    public static void MakeRoomIn(Scene scene)
+    {
+        var texts = new List<Text>();
+        foreach (SceneObject root in scene.Roots) root.GetComponentsInChildren(texts, includeInactive: true);
+        foreach (Text text in texts) text.DrawCache ??= new GlyphRun(text.Value);
     }
 
     public GraphicsDevice GraphicsDevice => _device;
@@ -38,8 +48,9 @@ internal sealed class GlyphRun : IFontStashRenderer
     /// Lays the lines out again when the layout has changed since, or when an outline is wanted
     /// that was not laid out yet (a text whose outline was transparent until now).
     /// </summary>
-    public void Update(TextLayout layout, SpriteFontBase font, bool outlined, int stroke)
+    public void Update(GraphicsDevice device, TextLayout layout, SpriteFontBase font, bool outlined, int stroke)
     {
+        _device = device; // the font makes its atlas pages on it
         if (ReferenceEquals(layout, _layout) && layout.Version == _version && stroke == _stroke && (_outlined || !outlined)) return;
         _layout = layout;
         _version = layout.Version;

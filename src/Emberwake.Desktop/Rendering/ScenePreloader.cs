@@ -6,7 +6,8 @@ namespace Emberwake.Desktop.Rendering;
 /// Rasterises a loading scene's art on worker threads and makes the finished textures a few
 /// milliseconds per frame, so the loading bar moves and the first frame of the scene has its art.
 /// A scene loaded at once (without a progress bar) has its art asked for as soon as it is live, so
-/// its hidden screens are ready before they are shown.
+/// its hidden screens are ready before they are shown. Its texts get room for their glyphs then
+/// too (<see cref="GlyphRun.MakeRoomIn"/>).
 /// </summary>
 public sealed class ScenePreloader : IScenePreloader
 {
@@ -17,7 +18,12 @@ public sealed class ScenePreloader : IScenePreloader
     public ScenePreloader(ArtLibrary art, SceneManager? scenes = null)
     {
         _art = art;
-        if (scenes != null) scenes.SceneLoaded += scene => _art.Prepare(SceneSprites.Of(scene));
+        if (scenes != null)
+            scenes.SceneLoaded += scene =>
+            {
+                _art.Prepare(SceneSprites.Of(scene));
+                GlyphRun.MakeRoomIn(scene);
+            };
     }
 
     public void Begin(Scene scene)

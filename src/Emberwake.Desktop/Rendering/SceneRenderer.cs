@@ -60,12 +60,6 @@ public sealed class SceneRenderer : IDrawSink
     /// <summary>Quads the last frame drew.</summary>
     public int Quads => _queue.Quads;
 
-    /// <summary>
-    /// Makes room now for the glyphs a text will keep once drawn, so that drawing it later
-    /// allocates nothing (a screen kept hidden, whose texts first show as it scrolls).
-    /// </summary>
-    public void KeepGlyphsFor(Text text) => text.DrawCache ??= new GlyphRun(_device, text.Value);
-
     /// <summary>The screen rectangle the canvas is drawn into for a back buffer of this size.</summary>
     public static Rect Letterbox(int width, int height)
     {
@@ -335,8 +329,8 @@ public sealed class SceneRenderer : IDrawSink
         float cos = rotation == 0 ? 1f : MathF.Cos(rotation), sin = rotation == 0 ? 0f : MathF.Sin(rotation);
         // The outlined glyphs are larger by the stroke on every side: draw them that much up and left.
         var strokeShift = new XnaVector2(-stroke * cos + stroke * sin, -stroke * sin - stroke * cos);
-        GlyphRun run = text.DrawCache as GlyphRun ?? (GlyphRun)(text.DrawCache = new GlyphRun(_device, text.Value));
-        run.Update(layout, font, outline.A > 0, stroke);
+        GlyphRun run = text.DrawCache as GlyphRun ?? (GlyphRun)(text.DrawCache = new GlyphRun(text.Value));
+        run.Update(_device, layout, font, outline.A > 0, stroke);
 
         for (int i = 0; i < layout.LineCount; i++)
         {
