@@ -97,8 +97,12 @@ public sealed class SceneObject
 
     internal void RefreshActiveInHierarchy(bool parentActive)
     {
-        ActiveInHierarchy = parentActive && _activeSelf;
-        foreach (var child in _children) child.RefreshActiveInHierarchy(ActiveInHierarchy);
+        bool now = parentActive && _activeSelf;
+        // A hidden object stays hidden whatever its parent does, and so does everything under it:
+        // showing the map need not visit the thousands of pieces that stay hidden in it.
+        if (!now && !ActiveInHierarchy && !_activeSelf) return;
+        ActiveInHierarchy = now;
+        foreach (var child in _children) child.RefreshActiveInHierarchy(now);
     }
 
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
