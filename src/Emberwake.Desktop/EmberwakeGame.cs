@@ -262,11 +262,14 @@ public sealed class EmberwakeGame : Game
     private void ReportFirstFrame()
     {
         _firstFrameDrawn = true;
+        if (Environment.GetEnvironmentVariable("EMBERWAKE_REPORT_FIRST_FRAME") == "1")
+            Console.WriteLine($"first-frame-ms {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0}");
         // After the first frame, so it never holds that frame back.
-        CodeWarmer.Start(new[] { typeof(EmberwakeGame).Assembly, typeof(Scene).Assembly, typeof(Emberwake.GameBoot).Assembly }, _log.Log);
-        if (Environment.GetEnvironmentVariable("EMBERWAKE_REPORT_FIRST_FRAME") != "1") return;
-        double ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-        Console.WriteLine($"first-frame-ms {ms:0}");
+        CodeWarmer.Start(new[]
+        {
+            typeof(EmberwakeGame).Assembly, typeof(Scene).Assembly, typeof(Emberwake.GameBoot).Assembly,
+            typeof(Game).Assembly, typeof(FontStashSharp.FontSystem).Assembly, // a key first pressed runs the framework's code for it
+        }, new[] { typeof(List<int>), typeof(Dictionary<int, int>) }, _log.Log);
     }
 
     /// <summary>Draws the current frame into an off-screen target and saves it; then quits unless told when to.</summary>

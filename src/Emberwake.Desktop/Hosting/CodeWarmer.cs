@@ -15,11 +15,21 @@ namespace Emberwake.Desktop.Hosting;
 public static class CodeWarmer
 {
     /// <summary>Starts compiling the methods of these assemblies (those not compiled ahead) on a low-priority background thread.</summary>
-    public static Thread? Start(IEnumerable<Assembly> assemblies, Action<string> log)
+    /// <param name="closedGenerics">
+    /// Generic types over particular types whose code the assemblies use (collections of numbers
+    /// the framework first touches on a key press or a sound), compiled too: generic code is
+    /// compiled per instantiation, which no list of an assembly's methods names.
+    /// </param>
+    public static Thread Start(IEnumerable<Assembly> assemblies, IEnumerable<Type> closedGenerics, Action<string> log)
     {
-        Assembly[] list = assemblies.Where(a => !IsPrecompiled(a)).ToArray();
-        if (list.Length == 0) return null;
-        var thread = new Thread(() => Warm(list, log))
+        Assembly[] list = assemblies.ToArray();
+        Type[] generics = closedGenerics.ToArray();
+        var thread = new Thread(() =>
+        {
+            // Looking into the assembly files is left to this thread too.
+            Assembly[] toWarm = list.Where(a => !IsPrecompiled(a)).ToArray();
+            if (toWarm.Length > 0) Warm(toWarm, log, generics);
+        })
         {
             IsBackground = true,
             Priority = ThreadPriority.BelowNormal,
@@ -45,9 +55,8 @@ public static class CodeWarmer
     }
 
     /// <summary>Compiles every method with a body of the assemblies' non-generic types; returns how many were compiled.</summary>
-    public static int Warm(IReadOnlyList<Assembly> assemblies, Action<string>? log = null)
+    public static int Warm(IReadOnlyList<Assembly> assemblies, Action<string>? log = null, IReadOnlyList<Type>? closedGenerics = null)
     {
-        const BindingFlags all = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
         int compiled = 0, failed = 0;
         foreach (Assembly assembly in assemblies)
         {
@@ -60,26 +69,30 @@ public static class CodeWarmer
             {
                 types = e.Types.Where(t => t != null).ToArray()!;
             }
+            // Generic code is compiled per use; only its uses can say for which types.
             foreach (Type type in types)
-            {
-                // Generic code is compiled per use; only its uses can say for which types.
-                if (type.ContainsGenericParameters) continue;
-                foreach (MethodBase method in type.GetMethods(all).Cast<MethodBase>().Concat(type.GetConstructors(all)))
-                {
-                    if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() == null) continue;
-                    try
-                    {
-                        RuntimeHelpers.PrepareMethod(method.MethodHandle);
-                        compiled++;
-                    }
-                    catch (Exception)
-                    {
-                        failed++; // compiled when first run instead, as without this
-                    }
-                }
-            }
+                if (!type.ContainsGenericParameters) WarmType(type, ref compiled, ref failed);
         }
+        foreach (Type type in closedGenerics ?? Array.Empty<Type>()) WarmType(type, ref compiled, ref failed);
         log?.Invoke($"Code warmed: {compiled} methods compiled ahead{(failed > 0 ? $", {failed} left to compile when first run" : "")}.");
         return compiled;
+    }
+
+    private static void WarmType(Type type, ref int compiled, ref int failed)
+    {
+        const BindingFlags all = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
+        foreach (MethodBase method in type.GetMethods(all).Cast<MethodBase>().Concat(type.GetConstructors(all)))
+        {
+            if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() == null) continue;
+            try
+            {
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                compiled++;
+            }
+            catch (Exception)
+            {
+                failed++; // compiled when first run instead, as without this
+            }
+        }
     }
 }
