@@ -247,7 +247,7 @@ public sealed class SceneRenderer : IDrawSink
     /// and each quad costs the software rasteriser. Empty slices go. The edges left are at the
     /// front of the spans; returns how many slices they bound.
     /// </summary>
-    private static int JoinAlike(Span<float> dest, Span<int> source)
+    internal static int JoinAlike(Span<float> dest, Span<int> source)
     {
         Span<float> d = stackalloc float[4];
         Span<int> s = stackalloc int[4];
