@@ -54,7 +54,7 @@ public static class CodeWarmer
         }
     }
 
-    /// <summary>Compiles every method with a body of the assemblies' non-generic types; returns how many were compiled.</summary>
+    /// <summary>Compiles every method with a body of the assemblies' non-generic types and of the closed generic types given; returns how many were compiled.</summary>
     public static int Warm(IReadOnlyList<Assembly> assemblies, Action<string>? log = null, IReadOnlyList<Type>? closedGenerics = null)
     {
         int compiled = 0, failed = 0;
