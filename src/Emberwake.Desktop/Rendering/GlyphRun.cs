@@ -70,7 +70,7 @@ internal sealed class GlyphRun : IFontStashRenderer
     }
 
     /// <summary>Queues a line's plain glyphs (or its outline) with the line's start at a screen point.</summary>
-    public void Emit(QuadQueue queue, int line, bool outline, Vector2 at, Color color, float rotation, float cos, float sin)
+    public void Emit(QuadQueue<Texture2D> queue, int line, bool outline, Vector2 at, Color color, float rotation, float cos, float sin)
     {
         int slot = 2 * line + (outline ? 1 : 0);
         if (slot + 1 >= _lineStarts.Count) return;
@@ -78,16 +78,25 @@ internal sealed class GlyphRun : IFontStashRenderer
         for (int i = _lineStarts[slot]; i < end; i++)
         {
             Glyph g = _glyphs[i];
-            Vector2 pos = rotation == 0
-                ? at + g.Offset
-                : at + new Vector2(g.Offset.X * cos - g.Offset.Y * sin, g.Offset.X * sin + g.Offset.Y * cos);
-            queue.Add(g.Texture, pos, g.Source, color, rotation, Vector2.Zero, g.Scale, SpriteEffects.None);
+            if (rotation == 0)
+            {
+                queue.Add(g.Texture, at + g.Offset, new Vector2(g.Size.X, 0), new Vector2(0, g.Size.Y), g.Uv0, g.Uv1, color);
+                continue;
+            }
+            Vector2 pos = at + new Vector2(g.Offset.X * cos - g.Offset.Y * sin, g.Offset.X * sin + g.Offset.Y * cos);
+            queue.Add(g.Texture, pos, new Vector2(cos, sin) * g.Size.X, new Vector2(-sin, cos) * g.Size.Y, g.Uv0, g.Uv1, color);
         }
     }
 
     /// <summary>The font hands each glyph in here while a line is laid out.</summary>
-    void IFontStashRenderer.Draw(Texture2D texture, Vector2 pos, Rectangle? src, Color color, float rotation, Vector2 scale, float depth) =>
-        _glyphs.Add(new Glyph(texture, src ?? new Rectangle(0, 0, texture.Width, texture.Height), pos, scale));
+    void IFontStashRenderer.Draw(Texture2D texture, Vector2 pos, Rectangle? src, Color color, float rotation, Vector2 scale, float depth)
+    {
+        Rectangle r = src ?? new Rectangle(0, 0, texture.Width, texture.Height);
+        float tw = 1f / texture.Width, th = 1f / texture.Height;
+        _glyphs.Add(new Glyph(texture, pos, new Vector2(r.Width * scale.X, r.Height * scale.Y),
+            new Vector2(r.X * tw, r.Y * th), new Vector2(r.Right * tw, r.Bottom * th)));
+    }
 
-    private readonly record struct Glyph(Texture2D Texture, Rectangle Source, Vector2 Offset, Vector2 Scale);
+    /// <summary>A glyph's atlas page, its place from the line's start, its size on screen and its corners on the page.</summary>
+    private readonly record struct Glyph(Texture2D Texture, Vector2 Offset, Vector2 Size, Vector2 Uv0, Vector2 Uv1);
 }

@@ -1,14 +1,13 @@
-using FontStashSharp.Interfaces;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Emberwake.Desktop.Rendering;
 
 /// <summary>
-/// Collects the quads of one clip section and hands them to the sprite batch grouped by texture
-/// where the picture allows it. Every texture change is a separate draw call, and with the software
-/// rasteriser a draw call costs more than hundreds of quads: a list of buttons with labels would
-/// otherwise switch between the button texture and the glyph atlas twice per row.
+/// Collects the quads of one clip section as finished vertices and hands them out grouped by
+/// texture where the picture allows it. Every texture change is a separate draw call, and with the
+/// software rasteriser a draw call costs more than hundreds of quads: a list of buttons with
+/// labels would otherwise switch between the button texture and the glyph atlas twice per row.
 /// </summary>
 /// <remarks>
 /// Each quad gets a layer: no lower than any earlier quad it may overlap, and one higher when that
@@ -16,36 +15,49 @@ namespace Emberwake.Desktop.Rendering;
 /// quads that overlap keep their order and only quads that do not touch are regrouped. Overlap is
 /// tested on a grid of small screen cells that remembers, per cell, the top layer drawn there and
 /// its texture (or that several textures share it); sharing a cell counts as overlapping, which
-/// can only add layers, never reorder a visible overlap.
+/// can only add layers, never reorder a visible overlap. The texture type is open so that the
+/// ordering can be tried without a graphics device.
 /// </remarks>
-internal sealed class QuadQueue : IFontStashRenderer
+internal sealed class QuadQueue<TTexture> where TTexture : class
 {
     private const int CellSize = 8;
 
-    private readonly GraphicsDevice _device;
-    private Quad[] _quads = new Quad[1024];
+    /// <summary>Quads in one draw at most: their vertices are numbered by 16-bit indices.</summary>
+    public const int MaxQuadsPerDraw = short.MaxValue / 4;
+
+    private VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[4 * 1024];
+    private VertexPositionColorTexture[] _ordered = new VertexPositionColorTexture[4 * 1024];
     private int[] _group = new int[1024]; // each quad's layer and texture, as one number (layer × textures + texture, once known)
     private int[] _layers = new int[1024];
     private int[] _sorted = new int[1024]; // quad indices in draw order
     private int[] _groupStart = new int[64];
     private int _topLayer;
     private int _count;
-    private readonly List<Texture2D> _textures = new();
+    private readonly List<TTexture> _textures = new();
     private int[] _cellLayer = Array.Empty<int>(); // top layer + 1; 0 for an empty cell
     private int[] _cellTexture = Array.Empty<int>(); // texture of that layer, -1 when several
     private int _columns, _rows;
 
-    public QuadQueue(GraphicsDevice device) => _device = device;
-
-    public GraphicsDevice GraphicsDevice => _device;
-
-    /// <summary>Draw calls the last flushes needed, for diagnostics.</summary>
+    /// <summary>Draw calls the flushes since <see cref="Prepare"/> handed out.</summary>
     public int Batches { get; private set; }
 
-    /// <summary>Quads the last flushes drew, for diagnostics.</summary>
+    /// <summary>Quads the flushes since <see cref="Prepare"/> handed out.</summary>
     public int Quads { get; private set; }
 
     public bool IsEmpty => _count == 0;
+
+    /// <summary>
+    /// The vertices of the last flush in draw order, four per quad (top left, top right, bottom
+    /// left, bottom right); the runs handed out index into it.
+    /// </summary>
+    public VertexPositionColorTexture[] Ordered => _ordered;
+
+    /// <summary>
+    /// False while quads are queued that are drawn by themselves before anything else is queued (a
+    /// full-screen backdrop): their order is their own, and marking the thousands of cells that
+    /// a full-screen quad covers would be wasted.
+    /// </summary>
+    public bool TrackOverlap { get; set; } = true;
 
     /// <summary>Sizes the overlap grid for a target; called once per frame.</summary>
     public void Prepare(int targetWidth, int targetHeight)
@@ -62,42 +74,43 @@ internal sealed class QuadQueue : IFontStashRenderer
         Quads = 0;
     }
 
-    /// <summary>The glyph quads of FontStashSharp come in here.</summary>
-    public void Draw(Texture2D texture, Vector2 pos, Rectangle? src, Color color, float rotation, Vector2 scale, float depth) =>
-        Add(texture, pos, src ?? new Rectangle(0, 0, texture.Width, texture.Height), color, rotation, Vector2.Zero, scale, SpriteEffects.None);
-
-    public void Add(Texture2D texture, Vector2 position, Rectangle source, Color color, float rotation, Vector2 origin, Vector2 scale, SpriteEffects effects)
+    /// <summary>
+    /// Queues a parallelogram: its top-left corner, the edges to its top-right and bottom-left
+    /// corners, in target pixels, and the texture coordinates of its top-left and bottom-right
+    /// corners (swapped for a mirrored picture).
+    /// </summary>
+    public void Add(TTexture texture, Vector2 topLeft, Vector2 right, Vector2 down, Vector2 uv0, Vector2 uv1, Color color)
     {
-        if (color.A == 0 && color.R == 0 && color.G == 0 && color.B == 0) return; // premultiplied: nothing to see
+        if (color.PackedValue == 0) return; // premultiplied: nothing to see
         int tex = TextureIndex(texture);
-        int layer = 0;
-        if (TrackOverlap) layer = Place(tex, position, source, rotation, origin, scale);
+        int layer = TrackOverlap ? Place(tex, topLeft, right, down) : 0;
 
-        if (_count == _quads.Length)
-        {
-            Array.Resize(ref _quads, _count * 2);
-            Array.Resize(ref _group, _count * 2);
-            Array.Resize(ref _layers, _count * 2);
-            Array.Resize(ref _sorted, _count * 2);
-        }
-        _quads[_count] = new Quad(texture, position, source, color, rotation, origin, scale, effects);
+        if (_count == _group.Length) Grow();
+        int v = 4 * _count;
+        _vertices[v] = new VertexPositionColorTexture(new Vector3(topLeft, 0), color, uv0);
+        _vertices[v + 1] = new VertexPositionColorTexture(new Vector3(topLeft + right, 0), color, new Vector2(uv1.X, uv0.Y));
+        _vertices[v + 2] = new VertexPositionColorTexture(new Vector3(topLeft + down, 0), color, new Vector2(uv0.X, uv1.Y));
+        _vertices[v + 3] = new VertexPositionColorTexture(new Vector3(topLeft + right + down, 0), color, uv1);
         _group[_count] = tex;
         _layers[_count] = layer;
         if (layer > _topLayer) _topLayer = layer;
         _count++;
     }
 
-    /// <summary>
-    /// False while quads are queued that are drawn by themselves before anything else is queued (a
-    /// full-screen backdrop): their order is their own, and marking the thousands of cells that
-    /// a full-screen quad covers would be wasted.
-    /// </summary>
-    public bool TrackOverlap { get; set; } = true;
+    private void Grow()
+    {
+        int size = _count * 2;
+        Array.Resize(ref _vertices, 4 * size);
+        _ordered = new VertexPositionColorTexture[4 * size];
+        Array.Resize(ref _group, size);
+        Array.Resize(ref _layers, size);
+        Array.Resize(ref _sorted, size);
+    }
 
     /// <summary>The quad's layer, from what it overlaps; marks its cells.</summary>
-    private int Place(int tex, Vector2 position, Rectangle source, float rotation, Vector2 origin, Vector2 scale)
+    private int Place(int tex, Vector2 topLeft, Vector2 right, Vector2 down)
     {
-        Bounds(position, source, rotation, origin, scale, out int cx0, out int cy0, out int cx1, out int cy1);
+        Cells(topLeft, right, down, out int cx0, out int cy0, out int cx1, out int cy1);
         int layer = 0;
         for (int cy = cy0; cy <= cy1; cy++)
         for (int cx = cx0; cx <= cx1; cx++)
@@ -126,8 +139,11 @@ internal sealed class QuadQueue : IFontStashRenderer
         return layer;
     }
 
-    /// <summary>Draws the collected quads into a begun batch and empties the queue.</summary>
-    public void Flush(SpriteBatch batch)
+    /// <summary>
+    /// Puts the queued quads in draw order into <see cref="Ordered"/>, hands out each run of one
+    /// texture (texture, first quad, quads) and empties the queue.
+    /// </summary>
+    public void Flush(Action<TTexture, int, int> drawRun)
     {
         if (_count == 0) return;
         // A counting sort by layer, then texture, keeping submission order within each: the
@@ -143,23 +159,28 @@ internal sealed class QuadQueue : IFontStashRenderer
         for (int g = 1; g <= groups; g++) _groupStart[g] += _groupStart[g - 1];
         for (int i = 0; i < _count; i++) _sorted[_groupStart[_group[i]]++] = i;
 
-        Quads += _count;
-        Texture2D? last = null;
         for (int k = 0; k < _count; k++)
+            Array.Copy(_vertices, 4 * _sorted[k], _ordered, 4 * k, 4);
+
+        Quads += _count;
+        int start = 0;
+        int texture = _group[_sorted[0]] % textures;
+        for (int k = 1; k <= _count; k++)
         {
-            ref readonly Quad q = ref _quads[_sorted[k]];
-            if (!ReferenceEquals(q.Texture, last)) Batches++;
-            last = q.Texture;
-            batch.Draw(q.Texture, q.Position, q.Source, q.Color, q.Rotation, q.Origin, q.Scale, q.Effects, 0f);
+            int next = k < _count ? _group[_sorted[k]] % textures : -1;
+            if (next == texture && k - start < MaxQuadsPerDraw) continue;
+            Batches++;
+            drawRun(_textures[texture], start, k - start);
+            start = k;
+            texture = next;
         }
-        Array.Clear(_quads, 0, _count); // drop texture references
         _count = 0;
         _topLayer = 0;
-        _textures.Clear();
+        _textures.Clear(); // drops the texture references
         Array.Clear(_cellLayer, 0, _columns * _rows);
     }
 
-    private int TextureIndex(Texture2D texture)
+    private int TextureIndex(TTexture texture)
     {
         for (int i = _textures.Count - 1; i >= 0; i--)
             if (ReferenceEquals(_textures[i], texture)) return i;
@@ -168,43 +189,15 @@ internal sealed class QuadQueue : IFontStashRenderer
     }
 
     /// <summary>The cells a quad's screen bounds touch, clamped to the grid.</summary>
-    private void Bounds(Vector2 position, Rectangle source, float rotation, Vector2 origin, Vector2 scale,
-        out int cx0, out int cy0, out int cx1, out int cy1)
+    private void Cells(Vector2 topLeft, Vector2 right, Vector2 down, out int cx0, out int cy0, out int cx1, out int cy1)
     {
-        float x0 = -origin.X * scale.X, y0 = -origin.Y * scale.Y;
-        float x1 = x0 + source.Width * scale.X, y1 = y0 + source.Height * scale.Y;
-        float minX, minY, maxX, maxY;
-        if (rotation == 0)
-        {
-            minX = position.X + MathF.Min(x0, x1);
-            maxX = position.X + MathF.Max(x0, x1);
-            minY = position.Y + MathF.Min(y0, y1);
-            maxY = position.Y + MathF.Max(y0, y1);
-        }
-        else
-        {
-            float cos = MathF.Cos(rotation), sin = MathF.Sin(rotation);
-            minX = minY = float.MaxValue;
-            maxX = maxY = float.MinValue;
-            for (int k = 0; k < 4; k++)
-            {
-                float lx = (k & 1) == 0 ? x0 : x1, ly = (k & 2) == 0 ? y0 : y1;
-                float wx = position.X + lx * cos - ly * sin, wy = position.Y + lx * sin + ly * cos;
-                minX = MathF.Min(minX, wx);
-                maxX = MathF.Max(maxX, wx);
-                minY = MathF.Min(minY, wy);
-                maxY = MathF.Max(maxY, wy);
-            }
-        }
+        Vector2 min = topLeft + Vector2.Min(right, Vector2.Zero) + Vector2.Min(down, Vector2.Zero);
+        Vector2 max = topLeft + Vector2.Max(right, Vector2.Zero) + Vector2.Max(down, Vector2.Zero);
         // Quads that only touch along an edge do not share a cell.
         const float edge = 0.01f;
-        cx0 = Math.Clamp((int)MathF.Floor(minX / CellSize), 0, _columns - 1);
-        cy0 = Math.Clamp((int)MathF.Floor(minY / CellSize), 0, _rows - 1);
-        cx1 = Math.Clamp((int)MathF.Floor((maxX - edge) / CellSize), cx0, _columns - 1);
-        cy1 = Math.Clamp((int)MathF.Floor((maxY - edge) / CellSize), cy0, _rows - 1);
+        cx0 = Math.Clamp((int)MathF.Floor(min.X / CellSize), 0, _columns - 1);
+        cy0 = Math.Clamp((int)MathF.Floor(min.Y / CellSize), 0, _rows - 1);
+        cx1 = Math.Clamp((int)MathF.Floor((max.X - edge) / CellSize), cx0, _columns - 1);
+        cy1 = Math.Clamp((int)MathF.Floor((max.Y - edge) / CellSize), cy0, _rows - 1);
     }
-
-    private readonly record struct Quad(
-        Texture2D Texture, Vector2 Position, Rectangle Source, Color Color, float Rotation,
-        Vector2 Origin, Vector2 Scale, SpriteEffects Effects);
 }

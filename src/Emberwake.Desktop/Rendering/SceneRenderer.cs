@@ -11,21 +11,25 @@ namespace Emberwake.Desktop.Rendering;
 /// <summary>
 /// Draws a scene depth-first in sibling order into a screen rectangle that holds the 1080 × 1920
 /// canvas, letterboxed. The engine's <see cref="SceneWalker"/> visits, lays out and culls; this
-/// draws what it hands over: sprites, images (plain, sliced, filled) and texts, with one sprite
-/// batch fed through a <see cref="QuadQueue"/> that groups quads by texture where they do not
-/// overlap. A clipping rectangle (scroll views) restarts the batch with a scissor. An opaque graphic
-/// that covers the whole view as the first thing drawn (a stage background) is drawn without
-/// blending. A text keeps its glyphs as placed (<see cref="GlyphRun"/>) until its lines change.
-/// Nothing here allocates in a frame but a text's first draw, for the glyphs it keeps.
+/// draws what it hands over: sprites, images (plain, sliced, filled) and texts, as quads of
+/// finished vertices collected in a <see cref="QuadQueue{TTexture}"/> that groups them by texture
+/// where they do not overlap, and drawn with the device's state set once a frame: only the
+/// texture changes between draw calls. A clipping rectangle (scroll views) flushes the queue and
+/// sets a scissor; a part-filled bar is cut to its filled part instead. An opaque graphic that
+/// covers the whole view as the first thing drawn (a stage background) is drawn without blending.
+/// A text keeps its glyphs as placed (<see cref="GlyphRun"/>) until its lines change. Nothing here
+/// allocates in a frame but a text's first draw, for the glyphs it keeps.
 /// </summary>
 public sealed class SceneRenderer : IDrawSink
 {
     private readonly GraphicsDevice _device;
-    private readonly SpriteBatch _batch;
+    private readonly SpriteEffect _effect;
     private readonly ArtLibrary _art;
     private readonly Fonts _fonts;
     private readonly SceneWalker _walker = new();
-    private readonly QuadQueue _queue;
+    private readonly QuadQueue<Texture2D> _queue = new();
+    private readonly Action<Texture2D, int, int> _drawRun;
+    private short[] _indices = Array.Empty<short>();
     private readonly RasterizerState _scissorState = new() { ScissorTestEnable = true, CullMode = CullMode.None };
     private Matrix3x2 _canvasToScreen;
     private Rect _view;
@@ -35,8 +39,8 @@ public sealed class SceneRenderer : IDrawSink
     public SceneRenderer(GraphicsDevice device, ArtLibrary art, Fonts fonts)
     {
         _device = device;
-        _batch = new SpriteBatch(device);
-        _queue = new QuadQueue(device);
+        _effect = new SpriteEffect(device);
+        _drawRun = DrawRun;
         _art = art;
         _fonts = fonts;
     }
@@ -75,6 +79,12 @@ public sealed class SceneRenderer : IDrawSink
         _device.Clear(new XnaColor(18, 12, 10));
         if (ThreadCpuClock != null) DriverCpuMs += ThreadCpuClock() - start;
         if (scene == null) return;
+        // Set once for the frame (the target may have changed since the last): draws then only change the texture.
+        _device.BlendState = BlendState.AlphaBlend;
+        _device.DepthStencilState = DepthStencilState.None;
+        _device.RasterizerState = _scissorState;
+        _device.SamplerStates[0] = SamplerState.LinearClamp;
+        _effect.CurrentTechnique.Passes[0].Apply();
         Rect box = Letterbox(targetWidth, targetHeight);
         float screenScale = box.Width / ScreenInfo.CanvasWidth;
         _canvasToScreen = Matrix3x2.CreateScale(screenScale) * Matrix3x2.CreateTranslation(box.X, box.Y);
@@ -122,12 +132,36 @@ public sealed class SceneRenderer : IDrawSink
     private void Flush(BlendState blend)
     {
         if (_queue.IsEmpty) return;
-        _device.ScissorRectangle = _clip;
-        _batch.Begin(SpriteSortMode.Deferred, blend, SamplerState.LinearClamp, null, _scissorState);
-        _queue.Flush(_batch);
         double start = ThreadCpuClock?.Invoke() ?? 0;
-        _batch.End();
+        _device.BlendState = blend;
+        _device.ScissorRectangle = _clip;
+        _queue.Flush(_drawRun);
+        _device.BlendState = BlendState.AlphaBlend;
         if (ThreadCpuClock != null) DriverCpuMs += ThreadCpuClock() - start;
+    }
+
+    private void DrawRun(Texture2D texture, int firstQuad, int quads)
+    {
+        if (_indices.Length < 6 * quads) _indices = QuadIndices(Math.Max(quads, Math.Min(2 * _indices.Length / 6, QuadQueue<Texture2D>.MaxQuadsPerDraw)));
+        _device.Textures[0] = texture;
+        _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _queue.Ordered, 4 * firstQuad, 4 * quads, _indices, 0, 2 * quads);
+    }
+
+    /// <summary>Two triangles per quad over its four corners (top left, top right, bottom left, bottom right).</summary>
+    private static short[] QuadIndices(int quads)
+    {
+        var indices = new short[6 * Math.Max(quads, 256)];
+        for (int q = 0; q < indices.Length / 6; q++)
+        {
+            int v = 4 * q;
+            indices[6 * q] = (short)v;
+            indices[6 * q + 1] = (short)(v + 1);
+            indices[6 * q + 2] = (short)(v + 2);
+            indices[6 * q + 3] = (short)(v + 1);
+            indices[6 * q + 4] = (short)(v + 3);
+            indices[6 * q + 5] = (short)(v + 2);
+        }
+        return indices;
     }
 
     /// <summary>
@@ -158,7 +192,7 @@ public sealed class SceneRenderer : IDrawSink
     {
         SpriteTexture? tex = _art.Get(s.Sprite!);
         if (tex == null) return;
-        DrawQuad(tex.Texture, tex.Source, s.LocalRect, world, Premultiply(s.Color), s.FlipX);
+        DrawQuad(tex.Texture, ToRect(tex.Source), s.LocalRect, world, Premultiply(s.Color), s.FlipX);
     }
 
     private void DrawImage(Image image, in Matrix3x2 world)
@@ -175,54 +209,37 @@ public sealed class SceneRenderer : IDrawSink
             rect = new Rect(rect.X + (rect.Width - w) / 2f, rect.Y + (rect.Height - h) / 2f, w, h);
         }
 
-        XnaRectangle whole = tex.Source, source = whole;
         float fill = image.FillAmount;
         if (fill <= 0f) return;
-        int border = image.Sliced && image.Sprite != null ? _art.SliceBorder(image.Sprite) : 0;
-
+        // A part-filled picture is cut to its filled part, a sliced bar after its slices are laid
+        // out over the whole bar, so that it keeps its rounded ends.
         Rect filled = rect;
         if (fill < 1f)
         {
-            if (image.FillMethod == FillMethod.Horizontal)
-            {
-                filled = rect with { Width = rect.Width * fill };
-                source.Width = Math.Max(1, (int)(whole.Width * fill));
-            }
-            else
-            {
-                float h = rect.Height * fill;
-                filled = new Rect(rect.X, rect.Bottom - h, rect.Width, h);
-                int sh = Math.Max(1, (int)(whole.Height * fill));
-                source = new XnaRectangle(whole.X, whole.Bottom - sh, whole.Width, sh);
-            }
+            filled = image.FillMethod == FillMethod.Horizontal
+                ? rect with { Width = rect.Width * fill }
+                : new Rect(rect.X, rect.Bottom - rect.Height * fill, rect.Width, rect.Height * fill);
         }
-
+        int border = image.Sliced && image.Sprite != null ? _art.SliceBorder(image.Sprite) : 0;
         if (border <= 0)
         {
-            DrawQuad(tex.Texture, source, filled, world, color, false);
+            DrawCropped(tex.Texture, ToRect(tex.Source), rect, filled, world, color);
             return;
         }
-        if (fill >= 1f)
-        {
-            DrawSliced(tex, border, SourceBorder(image.Sprite!, tex, border), rect, world, color);
-            return;
-        }
-        // A part-filled sliced bar keeps its rounded ends: the whole bar is drawn, clipped to the filled part.
-        Rect screen = filled.Transform(world);
-        XnaRectangle outer = _clip;
-        var part = XnaRectangle.Intersect(outer, new XnaRectangle((int)screen.X, (int)screen.Y, (int)MathF.Ceiling(screen.Width), (int)MathF.Ceiling(screen.Height)));
-        if (part.Width <= 0 || part.Height <= 0) return;
-        SetClip(part);
-        DrawSliced(tex, border, SourceBorder(image.Sprite!, tex, border), rect, world, color);
-        SetClip(outer);
+        DrawSliced(tex, border, SourceBorder(image.Sprite!, tex, border), rect, filled, world, color);
     }
+
+    private static Rect ToRect(XnaRectangle r) => new(r.X, r.Y, r.Width, r.Height);
 
     /// <summary>The slice border in the sprite's pixels: sprites may be rasterised smaller than the drawing.</summary>
     private int SourceBorder(string sprite, SpriteTexture tex, int border) =>
         Math.Max(1, (int)MathF.Round(border * tex.Width / _art.GetSize(sprite).X));
 
-    /// <summary>Nine pieces: corners keep their size (shrunk only when the rectangle is smaller), edges and middle stretch.</summary>
-    private void DrawSliced(SpriteTexture tex, int border, int sb, Rect rect, in Matrix3x2 world, XnaColor color)
+    /// <summary>
+    /// Nine pieces: corners keep their size (shrunk only when the rectangle is smaller), edges and
+    /// middle stretch; each piece is cut to <paramref name="crop"/>.
+    /// </summary>
+    private void DrawSliced(SpriteTexture tex, int border, int sb, Rect rect, Rect crop, in Matrix3x2 world, XnaColor color)
     {
         float b = MathF.Min(border, MathF.Min(rect.Width, rect.Height) / 2f);
         XnaRectangle whole = tex.Source;
@@ -234,10 +251,10 @@ public sealed class SceneRenderer : IDrawSink
         for (int row = 0; row < rows; row++)
         for (int col = 0; col < columns; col++)
         {
-            var src = new XnaRectangle(sx[col], sy[row], sx[col + 1] - sx[col], sy[row + 1] - sy[row]);
+            var src = new Rect(sx[col], sy[row], sx[col + 1] - sx[col], sy[row + 1] - sy[row]);
             var dst = new Rect(dx[col], dy[row], dx[col + 1] - dx[col], dy[row + 1] - dy[row]);
             if (src.Width <= 0 || src.Height <= 0 || dst.Width <= 0 || dst.Height <= 0) continue;
-            DrawQuad(tex.Texture, src, dst, world, color, false);
+            DrawCropped(tex.Texture, src, dst, crop, world, color);
         }
     }
 
@@ -270,50 +287,68 @@ public sealed class SceneRenderer : IDrawSink
         return kept;
     }
 
-    /// <summary>Draws a texture region onto a rectangle of an object's space, through its world-to-screen matrix.</summary>
-    private void DrawQuad(Texture2D tex, XnaRectangle source, Rect local, in Matrix3x2 world, XnaColor color, bool flipX)
+    /// <summary>
+    /// Cuts a piece (texture region <paramref name="source"/> drawn onto <paramref name="local"/>) to
+    /// a rectangle of the same space, taking the same share of the texture region.
+    /// </summary>
+    internal static bool Crop(ref Rect source, ref Rect local, in Rect crop)
     {
-        Decompose(world, out XnaVector2 position, out float rotation, out float sx, out float sy, out SpriteEffects effects);
-        if (flipX) effects ^= SpriteEffects.FlipHorizontally;
-        var scale = new XnaVector2(sx * local.Width / source.Width, sy * local.Height / source.Height);
-        if (scale.X == 0 || scale.Y == 0) return;
-        var origin = new XnaVector2(-local.X * source.Width / local.Width, -local.Y * source.Height / local.Height);
-        if ((effects & SpriteEffects.FlipHorizontally) != 0) origin.X = source.Width - origin.X;
-        if ((effects & SpriteEffects.FlipVertically) != 0) origin.Y = source.Height - origin.Y;
-        _queue.Add(tex, position, source, color, rotation, origin, scale, effects);
+        float x0 = MathF.Max(local.X, crop.X), x1 = MathF.Min(local.Right, crop.Right);
+        float y0 = MathF.Max(local.Y, crop.Y), y1 = MathF.Min(local.Bottom, crop.Bottom);
+        if (x1 <= x0 || y1 <= y0) return false;
+        if (x0 == local.X && x1 == local.Right && y0 == local.Y && y1 == local.Bottom) return true;
+        float su = source.Width / local.Width, sv = source.Height / local.Height;
+        source = new Rect(source.X + (x0 - local.X) * su, source.Y + (y0 - local.Y) * sv, (x1 - x0) * su, (y1 - y0) * sv);
+        local = new Rect(x0, y0, x1 - x0, y1 - y0);
+        return true;
     }
 
-    private static void Decompose(in Matrix3x2 m, out XnaVector2 position, out float rotation, out float sx, out float sy, out SpriteEffects effects)
+    private void DrawCropped(Texture2D tex, Rect source, Rect local, in Rect crop, in Matrix3x2 world, XnaColor color)
+    {
+        if (Crop(ref source, ref local, crop)) DrawQuad(tex, source, local, world, color, false);
+    }
+
+    /// <summary>
+    /// Draws a texture region (in texels) onto a rectangle of an object's space, through its
+    /// world-to-screen matrix: the rectangle's corners go through the matrix as they are, so a
+    /// turned, scaled or mirrored object needs nothing more.
+    /// </summary>
+    private void DrawQuad(Texture2D tex, in Rect source, in Rect local, in Matrix3x2 world, XnaColor color, bool flipX)
+    {
+        var right = new XnaVector2(world.M11 * local.Width, world.M12 * local.Width);
+        var down = new XnaVector2(world.M21 * local.Height, world.M22 * local.Height);
+        if (right.X * down.Y - right.Y * down.X == 0) return; // no area
+        var topLeft = new XnaVector2(
+            local.X * world.M11 + local.Y * world.M21 + world.M31,
+            local.X * world.M12 + local.Y * world.M22 + world.M32);
+        float tw = 1f / tex.Width, th = 1f / tex.Height;
+        var uv0 = new XnaVector2(source.X * tw, source.Y * th);
+        var uv1 = new XnaVector2(source.Right * tw, source.Bottom * th);
+        if (flipX) (uv0.X, uv1.X) = (uv1.X, uv0.X);
+        _queue.Add(tex, topLeft, right, down, uv0, uv1, color);
+    }
+
+    /// <summary>A text's place, turn and scale on screen: its glyphs are laid out at the scaled size.</summary>
+    private static void Decompose(in Matrix3x2 m, out XnaVector2 position, out float rotation, out float sx, out float sy)
     {
         position = new XnaVector2(m.M31, m.M32);
-        effects = SpriteEffects.None;
         if (m.M12 == 0 && m.M21 == 0 && m.M11 > 0)
         {
             // Unturned, as nearly everything is: no square root or arc tangent needed.
             rotation = 0;
             sx = m.M11;
-            sy = m.M22;
-            if (sy < 0)
-            {
-                sy = -sy;
-                effects = SpriteEffects.FlipVertically;
-            }
+            sy = MathF.Abs(m.M22);
             return;
         }
         sx = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
         rotation = MathF.Atan2(m.M12, m.M11);
         float det = m.M11 * m.M22 - m.M12 * m.M21;
-        sy = sx > 0 ? det / sx : 0;
-        if (sy < 0)
-        {
-            sy = -sy;
-            effects = SpriteEffects.FlipVertically;
-        }
+        sy = sx > 0 ? MathF.Abs(det / sx) : 0;
     }
 
     private void DrawText(Text text, in Matrix3x2 world)
     {
-        Decompose(world, out XnaVector2 position, out float rotation, out float sx, out float sy, out _);
+        Decompose(world, out XnaVector2 position, out float rotation, out float sx, out float sy);
         if (sx <= 0 || sy <= 0) return;
         Rect rect = text.LocalRect;
         TextLayout layout = text.GetLayout(_fonts, sx, sy);
