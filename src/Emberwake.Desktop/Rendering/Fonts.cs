@@ -2,18 +2,35 @@ using System.Buffers;
 using System.Runtime.CompilerServices;
 using Emberwake.Engine;
 using FontStashSharp;
+using FontStashSharp.Interfaces;
 
 namespace Emberwake.Desktop.Rendering;
 
 /// <summary>
 /// The game's one typeface: Lato for Latin text with Noto Sans SC behind it for Chinese. Glyphs are
 /// rasterised at the size they are drawn on screen, so text stays sharp at any window size.
-/// Outlined text is drawn as two layers: the glyphs grown by the outline width (rasterised once per
-/// glyph and size, as a plain silhouette that takes the outline's colour) and the glyphs over them.
+/// Outlined text is drawn as one layer of glyphs that carry their outline in the text's colours
+/// (<see cref="GetOutlined"/>): the glyph over its silhouette grown by the outline width, composed
+/// once per glyph, size and pair of colours, one quad a letter, on the same atlas as the plain
+/// glyphs. Beyond <see cref="MaxOutlinedPairs"/> pairs of colours it is drawn as two layers: the
+/// grown silhouettes (a plain white glyph that takes the outline's colour) and the glyphs over them.
 /// </summary>
 public sealed class Fonts : ITextMeasurer, IDisposable
 {
+    /// <summary>Pairs of colours that get glyphs of their own; a text whose colours keep changing would otherwise make glyphs without end.</summary>
+    public const int MaxOutlinedPairs = 16;
+
+    /// <summary>
+    /// The font's glyph cache knows glyphs by character, size and effect only; the glyphs of a
+    /// pair of colours are made at a size larger by this much per pair's number, too little to
+    /// change a pixel, so that each pair has glyphs of its own on the one atlas.
+    /// </summary>
+    private const float PairSizeStep = 1f / 4096f;
+
     private readonly FontSystem _system;
+    private readonly List<(Color Fill, Color Outline)> _pairs = new();
+    private readonly Dictionary<ulong, OutlinedFont> _outlined = new();
+    private int _composing = -1; // the pair whose glyphs are being made, or -1 for plain and white ones
 
     public Fonts(string fontFolder)
     {
@@ -22,14 +39,55 @@ public sealed class Fonts : ITextMeasurer, IDisposable
             FontResolutionFactor = 1f,
             KernelWidth = 0,
             KernelHeight = 0,
+            PremultiplyAlpha = true,
             GlyphRenderer = RenderGlyph,
         });
         _system.AddFont(File.ReadAllBytes(Path.Combine(fontFolder, "Lato-Bold-subset.ttf")));
         _system.AddFont(File.ReadAllBytes(Path.Combine(fontFolder, "NotoSansSC-Bold-subset.otf")));
     }
 
+    private static float Round(float pixelSize) => Math.Clamp(MathF.Round(pixelSize), 6f, 400f);
+
     /// <summary>A font of a pixel size, rounded to whole pixels so the glyph cache stays small.</summary>
-    public SpriteFontBase Get(float pixelSize) => _system.GetFont(Math.Clamp(MathF.Round(pixelSize), 6f, 400f));
+    public SpriteFontBase Get(float pixelSize) => _system.GetFont(Round(pixelSize));
+
+    /// <summary>
+    /// The glyphs in <paramref name="fill"/> over their outline in <paramref name="outline"/>, as
+    /// the two layers would blend, at a pixel size; opacities are the draw's. Null once
+    /// <see cref="MaxOutlinedPairs"/> pairs have glyphs and this is another: draw the two layers then.
+    /// </summary>
+    public OutlinedFont? GetOutlined(float pixelSize, Color fill, Color outline)
+    {
+        float size = Round(pixelSize);
+        ulong key = (ulong)fill.R << 56 | (ulong)fill.G << 48 | (ulong)fill.B << 40
+            | (ulong)outline.R << 32 | (ulong)outline.G << 24 | (ulong)outline.B << 16 | (uint)size;
+        if (_outlined.TryGetValue(key, out OutlinedFont? font)) return font;
+        int pair = _pairs.IndexOf((fill with { A = 255 }, outline with { A = 255 }));
+        if (pair < 0)
+        {
+            if (_pairs.Count >= MaxOutlinedPairs) return null;
+            pair = _pairs.Count;
+            _pairs.Add((fill with { A = 255 }, outline with { A = 255 }));
+        }
+        font = new OutlinedFont(this, pair, _system.GetFont(size + (pair + 1) * PairSizeStep));
+        _outlined.Add(key, font);
+        return font;
+    }
+
+    /// <summary>Runs a draw of a pair's glyphs: the glyphs it makes on the way are that pair's.</summary>
+    internal void Compose(int pair, SpriteFontBase font, IFontStashRenderer renderer, string line, int stroke)
+    {
+        _composing = pair;
+        try
+        {
+            font.DrawText(renderer, line, Microsoft.Xna.Framework.Vector2.Zero, Microsoft.Xna.Framework.Color.White,
+                effect: FontSystemEffect.Stroked, effectAmount: stroke);
+        }
+        finally
+        {
+            _composing = -1;
+        }
+    }
 
     /// <summary>The outline's width in pixels for text of a pixel size: thick enough to read on any background.</summary>
     public static int OutlineWidth(float pixelSize) => Math.Max(1, (int)MathF.Round(MathF.Round(pixelSize) * 0.07f));
@@ -47,12 +105,18 @@ public sealed class Fonts : ITextMeasurer, IDisposable
     // Optimised at once: the first screen's title is outlined, and at the first tier this loop held
     // the first frame back by tens of milliseconds.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void RenderGlyph(byte[] input, byte[] output, GlyphRenderOptions options)
+    private void RenderGlyph(byte[] input, byte[] output, GlyphRenderOptions options)
     {
         int r = options.EffectAmount;
         if (options.Effect != FontSystemEffect.Stroked || r <= 0)
         {
             GlyphRenderers.Default(input, output, options);
+            return;
+        }
+        if (_composing >= 0)
+        {
+            (Color fill, Color outline) = _pairs[_composing];
+            RenderOutlined(input, output, options, fill, outline);
             return;
         }
         int w = options.Size.X, h = options.Size.Y;
@@ -106,6 +170,29 @@ public sealed class Fonts : ITextMeasurer, IDisposable
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// A stroked glyph in colour: the glyph in <paramref name="fill"/> over its grown silhouette in
+    /// <paramref name="outline"/>, premultiplied, as drawing the silhouette and then the glyph would blend.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal static void RenderOutlined(byte[] input, byte[] output, GlyphRenderOptions options, Color fill, Color outline)
+    {
+        int r = options.EffectAmount;
+        int w = options.Size.X, h = options.Size.Y;
+        int[] grown = ArrayPool<int>.Shared.Rent(w * h);
+        Grow(input, w, h, r, grown);
+        for (int i = 0; i < w * h; i++)
+        {
+            int f = input[i], under = grown[i] * (255 - f); // the outline's share, in 255ths of 255ths
+            int o = i * 4;
+            output[o] = (byte)((fill.R * f * 255 + outline.R * under + 32512) / 65025);
+            output[o + 1] = (byte)((fill.G * f * 255 + outline.G * under + 32512) / 65025);
+            output[o + 2] = (byte)((fill.B * f * 255 + outline.B * under + 32512) / 65025);
+            output[o + 3] = (byte)((f * 255 + under + 127) / 255);
+        }
+        ArrayPool<int>.Shared.Return(grown);
     }
 
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<int, float[]> Pens = new();

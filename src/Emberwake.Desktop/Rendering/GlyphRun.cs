@@ -21,8 +21,9 @@ internal sealed class GlyphRun : IFontStashRenderer
     // Per line, where its plain glyphs start in the list, then where its outline glyphs start.
     private readonly List<int> _lineStarts;
     private TextLayout? _layout;
+    private object? _font;
     private int _version = -1, _stroke = -1;
-    private bool _outlined;
+    private Layers _layers;
 
     /// <param name="text">The text it will first hold, for the room it takes: a glyph and its outline per character.</param>
     public GlyphRun(string text)
@@ -45,29 +46,40 @@ internal sealed class GlyphRun : IFontStashRenderer
     public GraphicsDevice GraphicsDevice => _device;
 
     /// <summary>
-    /// Lays the lines out again when the layout has changed since, or when an outline is wanted
-    /// that was not laid out yet (a text whose outline was transparent until now).
+    /// Lays the lines out again when the layout has changed since, or the font, or when an outline
+    /// is wanted that was not laid out yet (a text whose outline was transparent until now). With
+    /// <paramref name="outlinedFont"/> the outline and the glyphs are one layer of its stroked glyphs
+    /// (see <see cref="Fonts.GetOutlined"/>), kept as the line's outline; without it an outlined text
+    /// keeps both layers from <paramref name="font"/>.
     /// </summary>
-    public void Update(GraphicsDevice device, TextLayout layout, SpriteFontBase font, bool outlined, int stroke)
+    public void Update(GraphicsDevice device, TextLayout layout, SpriteFontBase font, OutlinedFont? outlinedFont, bool outlined, int stroke)
     {
         _device = device; // the font makes its atlas pages on it
-        if (ReferenceEquals(layout, _layout) && layout.Version == _version && stroke == _stroke && (_outlined || !outlined)) return;
+        Layers layers = outlinedFont != null ? Layers.OneOutlined : outlined ? Layers.OutlineAndGlyphs : Layers.Glyphs;
+        object used = (object?)outlinedFont ?? font;
+        bool same = ReferenceEquals(layout, _layout) && layout.Version == _version && stroke == _stroke && ReferenceEquals(used, _font)
+            && (layers == _layers || (layers == Layers.Glyphs && _layers == Layers.OutlineAndGlyphs));
+        if (same) return;
         _layout = layout;
         _version = layout.Version;
         _stroke = stroke;
-        _outlined = outlined;
+        _font = used;
+        _layers = layers;
         _glyphs.Clear();
         _lineStarts.Clear();
         for (int i = 0; i < layout.LineCount; i++)
         {
             string line = layout.Line(i);
             _lineStarts.Add(_glyphs.Count);
-            font.DrawText(this, line, Vector2.Zero, Color.White);
+            if (layers != Layers.OneOutlined) font.DrawText(this, line, Vector2.Zero, Color.White);
             _lineStarts.Add(_glyphs.Count);
-            if (outlined) font.DrawText(this, line, Vector2.Zero, Color.White, effect: FontSystemEffect.Stroked, effectAmount: stroke);
+            if (layers == Layers.OutlineAndGlyphs) font.DrawText(this, line, Vector2.Zero, Color.White, effect: FontSystemEffect.Stroked, effectAmount: stroke);
+            else if (layers == Layers.OneOutlined) outlinedFont!.DrawText(this, line, stroke);
         }
         _lineStarts.Add(_glyphs.Count);
     }
+
+    private enum Layers { Glyphs, OutlineAndGlyphs, OneOutlined }
 
     /// <summary>Queues a line's plain glyphs (or its outline) with the line's start at a screen point.</summary>
     public void Emit(QuadQueue<Texture2D> queue, int line, bool outline, Vector2 at, Color color, float rotation, float cos, float sin)

@@ -364,8 +364,12 @@ public sealed class SceneRenderer : IDrawSink
         float cos = rotation == 0 ? 1f : MathF.Cos(rotation), sin = rotation == 0 ? 0f : MathF.Sin(rotation);
         // The outlined glyphs are larger by the stroke on every side: draw them that much up and left.
         var strokeShift = new XnaVector2(-stroke * cos + stroke * sin, -stroke * sin - stroke * cos);
+        // Outline and glyphs fade together nearly always; then both are one layer of glyphs in their colours.
+        OutlinedFont? outlinedFont = outline.A > 0 && text.Outline.A == text.Color.A
+            ? _fonts.GetOutlined(layout.PixelSize, text.Color, text.Outline) : null;
         GlyphRun run = text.DrawCache as GlyphRun ?? (GlyphRun)(text.DrawCache = new GlyphRun(text.Value));
-        run.Update(_device, layout, font, outline.A > 0, stroke);
+        run.Update(_device, layout, font, outlinedFont, outline.A > 0, stroke);
+        var opacity = new XnaColor(color.A, color.A, color.A, color.A);
 
         for (int i = 0; i < layout.LineCount; i++)
         {
@@ -373,6 +377,11 @@ public sealed class SceneRenderer : IDrawSink
             float left = rect.X * sx + h switch { 0 => 0, 1 => (boxWidth - width) / 2f, _ => boxWidth - width };
             float y = top + i * lineHeight;
             var at = position + new XnaVector2(left * cos - y * sin, left * sin + y * cos);
+            if (outlinedFont != null)
+            {
+                run.Emit(_queue, i, outline: true, at + strokeShift, opacity, rotation, cos, sin);
+                continue;
+            }
             if (outline.A > 0) run.Emit(_queue, i, outline: true, at + strokeShift, outline, rotation, cos, sin);
             run.Emit(_queue, i, outline: false, at, color, rotation, cos, sin);
         }

@@ -3,7 +3,10 @@ using Xunit;
 
 namespace Emberwake.Desktop.Tests.Rendering;
 
-/// <summary>The outline of outlined text: the glyph grown by a round pen, which must match the plain definition.</summary>
+/// <summary>
+/// The outline of outlined text: the glyph grown by a round pen, which must match the plain
+/// definition; and the glyph composed over it in colour, which must look as the two layers did.
+/// </summary>
 public class OutlineTests
 {
     // The definition: each pixel is the strongest inked pixel within reach, weakened by the pen's soft rim.
@@ -54,5 +57,41 @@ public class OutlineTests
         Fonts.Grow(input, w, h, r, grown);
 
         Assert.Equal(Reference(input, w, h, r), grown.Take(w * h).ToArray());
+    }
+
+    [Theory]
+    [InlineData(255, 216, 107, 90)] // gold text over a dusk sky
+    [InlineData(255, 255, 255, 20)] // white text over a dark panel
+    [InlineData(230, 60, 50, 250)] // red over a pale card
+    public void A_glyph_composed_over_its_outline_blends_as_the_outline_and_then_the_glyph(byte r, byte g, byte b, byte background)
+    {
+        var fill = new Emberwake.Engine.Color(r, g, b);
+        var outline = new Emberwake.Engine.Color(42, 26, 20);
+        const int w = 9, h = 3, stroke = 1;
+        var input = new byte[w * h];
+        for (int x = 2; x < 7; x++) input[w + x] = (byte)(x * 40); // a soft stroke, from faint to solid
+        var options = new FontStashSharp.GlyphRenderOptions
+        {
+            Effect = FontStashSharp.FontSystemEffect.Stroked,
+            EffectAmount = stroke,
+            Size = new Microsoft.Xna.Framework.Point(w, h),
+            PremultiplyAlpha = true,
+        };
+        var composed = new byte[4 * w * h];
+        var grown = new int[w * h];
+
+        Fonts.RenderOutlined(input, composed, options, fill, outline);
+        Fonts.Grow(input, w, h, stroke, grown);
+
+        for (int i = 0; i < w * h; i++)
+        {
+            // Premultiplied "over", the outline's silhouette first, then the glyph.
+            float o = grown[i] / 255f, f = input[i] / 255f;
+            float Layers(byte glyph, byte edge) => glyph * f + (edge * o + background * (1 - o)) * (1 - f);
+            float alpha = composed[4 * i + 3] / 255f;
+            Assert.InRange(composed[4 * i] + background * (1 - alpha), Layers(fill.R, outline.R) - 1.5f, Layers(fill.R, outline.R) + 1.5f);
+            Assert.InRange(composed[4 * i + 1] + background * (1 - alpha), Layers(fill.G, outline.G) - 1.5f, Layers(fill.G, outline.G) + 1.5f);
+            Assert.InRange(composed[4 * i + 2] + background * (1 - alpha), Layers(fill.B, outline.B) - 1.5f, Layers(fill.B, outline.B) + 1.5f);
+        }
     }
 }
