@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -27,6 +28,7 @@ internal sealed class QuadQueue<TTexture> where TTexture : class
 
     private VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[4 * 1024];
     private VertexPositionColorTexture[] _ordered = new VertexPositionColorTexture[4 * 1024];
+    private VertexPositionColorTexture[] _drawn;
     private int[] _group = new int[1024]; // each quad's layer and texture, as one number (layer × textures + texture, once known)
     private int[] _layers = new int[1024];
     private int[] _sorted = new int[1024]; // quad indices in draw order
@@ -50,7 +52,9 @@ internal sealed class QuadQueue<TTexture> where TTexture : class
     /// The vertices of the last flush in draw order, four per quad (top left, top right, bottom
     /// left, bottom right); the runs handed out index into it.
     /// </summary>
-    public VertexPositionColorTexture[] Ordered => _ordered;
+    public VertexPositionColorTexture[] Ordered => _drawn;
+
+    public QuadQueue() => _drawn = _vertices;
 
     /// <summary>
     /// False while quads are queued that are drawn by themselves before anything else is queued (a
@@ -102,6 +106,7 @@ internal sealed class QuadQueue<TTexture> where TTexture : class
         int size = _count * 2;
         Array.Resize(ref _vertices, 4 * size);
         _ordered = new VertexPositionColorTexture[4 * size];
+        _drawn = _vertices;
         Array.Resize(ref _group, size);
         Array.Resize(ref _layers, size);
         Array.Resize(ref _sorted, size);
@@ -159,8 +164,19 @@ internal sealed class QuadQueue<TTexture> where TTexture : class
         for (int g = 1; g <= groups; g++) _groupStart[g] += _groupStart[g - 1];
         for (int i = 0; i < _count; i++) _sorted[_groupStart[_group[i]]++] = i;
 
-        for (int k = 0; k < _count; k++)
-            Array.Copy(_vertices, 4 * _sorted[k], _ordered, 4 * k, 4);
+        // Often nothing moved (a flush of one texture, or quads already in layer order): then the
+        // queued vertices are drawn as they are; else a quad's four corners move as one block.
+        int moved = 0;
+        while (moved < _count && _sorted[moved] == moved) moved++;
+        _drawn = _vertices;
+        if (moved < _count)
+        {
+            Span<Corners> from = MemoryMarshal.Cast<VertexPositionColorTexture, Corners>(_vertices.AsSpan(0, 4 * _count));
+            Span<Corners> to = MemoryMarshal.Cast<VertexPositionColorTexture, Corners>(_ordered.AsSpan(0, 4 * _count));
+            from[..moved].CopyTo(to);
+            for (int k = moved; k < _count; k++) to[k] = from[_sorted[k]];
+            _drawn = _ordered;
+        }
 
         Quads += _count;
         int start = 0;
@@ -178,6 +194,13 @@ internal sealed class QuadQueue<TTexture> where TTexture : class
         _topLayer = 0;
         _textures.Clear(); // drops the texture references
         Array.Clear(_cellLayer, 0, _columns * _rows);
+    }
+
+    /// <summary>A quad's four vertices, moved as one.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private struct Corners
+    {
+        public VertexPositionColorTexture TopLeft, TopRight, BottomLeft, BottomRight;
     }
 
     private int TextureIndex(TTexture texture)

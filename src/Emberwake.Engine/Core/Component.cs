@@ -29,6 +29,13 @@ public abstract class Component
     protected InputState Input => Runtime.Input;
     protected void Log(string line) => Runtime.Log.Log(line);
 
+    /// <summary>What the scene walk does with this component, known from its class: it visits every component of every shown object each frame.</summary>
+    internal readonly WalkRole Walk;
+
+    internal enum WalkRole : byte { None, Graphic, Layout }
+
+    protected Component() => Walk = this is Graphic ? WalkRole.Graphic : this is LayoutGroup ? WalkRole.Layout : WalkRole.None;
+
     internal bool Awoken;
     internal bool Started;
     internal bool StartQueued;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Emberwake.Engine;
 
@@ -46,7 +47,10 @@ public sealed class SceneWalker
 
         // A layout changed late in the frame is arranged before its children are placed and drawn.
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is LayoutGroup { IsActiveAndEnabled: true } group) group.ArrangeIfNeeded();
+        {
+            Component c = components[i];
+            if (c.Walk == Component.WalkRole.Layout && Unsafe.As<LayoutGroup>(c) is { IsActiveAndEnabled: true } group) group.ArrangeIfNeeded();
+        }
 
         Matrix3x2 world = obj.Transform.WorldMatrix * _toTarget;
         if (clipped && obj.RectTransform is { } own && FarOutside(own.LocalRect.Transform(world), clip))
@@ -57,7 +61,10 @@ public sealed class SceneWalker
         Visited++;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is not Graphic { IsDrawn: true } g) continue;
+            Component c = components[i];
+            if (c.Walk != Component.WalkRole.Graphic) continue;
+            Graphic g = Unsafe.As<Graphic>(c); // the role says so: no type test per component per frame
+            if (!g.IsDrawn) continue;
             Rect bounds = g.LocalRect.Transform(world);
             if (!bounds.Overlaps(clip))
             {
