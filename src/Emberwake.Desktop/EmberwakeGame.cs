@@ -160,6 +160,8 @@ public sealed class EmberwakeGame : Game
         more.ExceptWith(_firstSprites);
         if (more.Count > 0) _art.Prepare(more);
         _art.Attach(GraphicsDevice);
+        // Two rows short of the glyphs' share, so that a glyph's edge never samples the sprites below.
+        _fonts.UseAtlas(_art.GlyphPage!, ArtLibrary.GlyphRows - 2);
         _renderer = new SceneRenderer(GraphicsDevice, _art, _fonts);
         if (_frameStats != null) _renderer.ThreadCpuClock = FrameStats.ThreadCpuMs;
         Window.ClientSizeChanged += (_, _) => UpdateScreenSize();

@@ -58,6 +58,16 @@ public sealed class ArtLibrary : ISpriteInfo, IArtPreloader, IDisposable
     public SpriteTexture Pixel { get; private set; } = null!;
 
     /// <summary>
+    /// Rows at the top of the first atlas page kept for the font's glyphs (see
+    /// <see cref="GlyphPage"/>): texts drawn over sprites of that page then draw from the same
+    /// texture, and a stack of buttons, labels and icons is not a draw call per layer.
+    /// </summary>
+    public const int GlyphRows = 256;
+
+    /// <summary>The first atlas page, whose top <see cref="GlyphRows"/> rows are the glyphs'; null before <see cref="Attach"/>.</summary>
+    public Texture2D? GlyphPage { get; private set; }
+
+    /// <summary>
     /// Drawings are rasterised at the size they appear on screen (a 540 × 960 window shows the
     /// canvas at half size), in steps of a quarter, never above the drawing's own size.
     /// </summary>
@@ -85,6 +95,9 @@ public sealed class ArtLibrary : ISpriteInfo, IArtPreloader, IDisposable
     {
         _device = device;
         _atlas = new AtlasPacker<Texture2D>(PageSize, () => new Texture2D(device, PageSize, PageSize), page => page.Dispose());
+        // The first region placed is a full-width shelf at the top of the first page, kept for good.
+        const int g = AtlasPacker<Texture2D>.Gutter;
+        GlyphPage = _atlas.Place(PageSize - 2 * g, GlyphRows - 2 * g).Page;
         Pixel = MakePixel();
         _keeper.UploadAll();
         _cache.ForgetEarlyReads();

@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 using Emberwake.Engine;
 using FontStashSharp;
 using FontStashSharp.Interfaces;
+using Microsoft.Xna.Framework.Graphics;
 
 namespace Emberwake.Desktop.Rendering;
 
@@ -45,6 +46,12 @@ public sealed class Fonts : ITextMeasurer, IDisposable
         _system.AddFont(File.ReadAllBytes(Path.Combine(fontFolder, "Lato-Bold-subset.ttf")));
         _system.AddFont(File.ReadAllBytes(Path.Combine(fontFolder, "NotoSansSC-Bold-subset.otf")));
     }
+
+    /// <summary>
+    /// Glyphs from now on go into the top <paramref name="rows"/> of <paramref name="page"/> (a
+    /// sprite atlas page), then, once those are full, onto atlas textures of the font's own.
+    /// </summary>
+    public void UseAtlas(Texture2D page, int rows) => _system.SetFontAtlas(new FontAtlas(page.Width, rows, 256, page));
 
     private static float Round(float pixelSize) => Math.Clamp(MathF.Round(pixelSize), 6f, 400f);
 
