@@ -94,4 +94,23 @@ public class OutlineTests
             Assert.InRange(composed[4 * i + 2] + background * (1 - alpha), Layers(fill.B, outline.B) - 1.5f, Layers(fill.B, outline.B) + 1.5f);
         }
     }
+
+    [Fact]
+    public void Pairs_of_colours_past_the_limit_are_drawn_as_two_layers_and_known_pairs_keep_their_glyphs()
+    {
+        string? folder = AppContext.BaseDirectory;
+        while (folder != null && !Directory.Exists(Path.Combine(folder, "assets", "fonts"))) folder = Path.GetDirectoryName(folder);
+        Assert.NotNull(folder);
+        using var fonts = new Fonts(Path.Combine(folder!, "assets", "fonts"));
+        var outline = new Emberwake.Engine.Color(42, 26, 20);
+
+        for (int i = 0; i < Fonts.MaxOutlinedPairs; i++)
+            Assert.NotNull(fonts.GetOutlined(20f, new Emberwake.Engine.Color((byte)i, 100, 100), outline));
+
+        Assert.Null(fonts.GetOutlined(20f, new Emberwake.Engine.Color(200, 100, 100), outline));
+        // A known pair at another size, or fading, still has glyphs of its own; sizes round to whole pixels.
+        Assert.NotNull(fonts.GetOutlined(33f, new Emberwake.Engine.Color(3, 100, 100, 128), outline));
+        Assert.Same(fonts.GetOutlined(20f, new Emberwake.Engine.Color(3, 100, 100), outline),
+            fonts.GetOutlined(20.3f, new Emberwake.Engine.Color(3, 100, 100, 40), outline));
+    }
 }

@@ -30,6 +30,8 @@ public sealed class SequentialTutorial : Component
     {
         // Stops counting after the last step, so a tutorial left in a scene for days never overflows.
         if (lastShowed >= tutorials.Length) return;
+        // The step shown is nearly always the object still there; the scene is searched only once it is not.
+        if (tutorials[lastShowed] is { IsDestroyed: false, ActiveInHierarchy: true } step && step.Name == lastName) return;
         if (Scene?.Find(lastName) != null) return;
         lastShowed++;
         if (lastShowed < tutorials.Length) ShowStep(lastShowed);
