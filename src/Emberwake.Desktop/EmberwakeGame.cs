@@ -66,6 +66,7 @@ public sealed class EmberwakeGame : Game
     /// </summary>
     private const int WarmUpAfterFrames = 45;
     private readonly FrameStats? _frameStats = FrameStats.FromEnvironment();
+    private static readonly Func<double> ThreadClock = FrameStats.ThreadCpuMs;
 
     public EmberwakeGame(LaunchOptions options, string dataFolder)
     {
@@ -163,7 +164,6 @@ public sealed class EmberwakeGame : Game
         // Two rows short of the glyphs' share, so that a glyph's edge never samples the sprites below.
         _fonts.UseAtlas(_art.GlyphPage!, ArtLibrary.GlyphRows - 2);
         _renderer = new SceneRenderer(GraphicsDevice, _art, _fonts);
-        if (_frameStats != null) _renderer.ThreadCpuClock = FrameStats.ThreadCpuMs;
         Window.ClientSizeChanged += (_, _) => UpdateScreenSize();
         UpdateScreenSize();
         _lastFrameAt = _wallClock.Seconds;
@@ -183,6 +183,7 @@ public sealed class EmberwakeGame : Game
         _device.ApplyPending();
         _device.WaitForNextFrame();
         _frameStats?.BeginFrame(); // after the pacing wait: the frame's own work is measured, not the idle time
+        if (_frameStats != null) _renderer.ThreadCpuClock = _frameStats.MeasuresDriverThisFrame ? ThreadClock : null;
         double now = _wallClock.Seconds;
         double elapsed = now - _lastFrameAt;
         _lastFrameAt = now;

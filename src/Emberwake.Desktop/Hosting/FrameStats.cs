@@ -10,7 +10,9 @@ namespace Emberwake.Desktop.Hosting;
 /// per second, the garbage collections of each generation so far and the working set. Besides the
 /// wall time it prints the main thread's own CPU time: under a software renderer the wall time
 /// also holds the waits for the rasteriser's threads, which a GPU would take off the main thread.
-/// It also tells how much of the draw was spent inside the graphics driver's calls, and the draw
+/// It also tells how much of the draw was spent inside the graphics driver's calls (measured in one
+/// frame of <see cref="DriverEvery"/>: reading the thread's clock is a system call, and a call
+/// around every flush made the measured frames dearer than the game's), and the draw
 /// calls and quads per frame, and the time spent compiling code run for the first time (in the
 /// window, and in its slowest frame).
 /// </summary>
@@ -26,6 +28,13 @@ public sealed class FrameStats
     private double _sumCpuMs, _maxCpuMs;
     private double _sumUpdateCpuMs;
     private double _sumDriverCpuMs;
+    private int _driverFrames;
+
+    /// <summary>One frame in this many has its time inside the driver's calls measured.</summary>
+    public const int DriverEvery = 4;
+
+    /// <summary>Whether the renderer should time its driver calls in the frame under way.</summary>
+    public bool MeasuresDriverThisFrame => _frames % DriverEvery == 0;
     private long _batches, _quads;
     private int _maxBatches;
     private long _updateAllocated;
@@ -66,7 +75,11 @@ public sealed class FrameStats
     public void EndFrame(double driverCpuMs = 0, int batches = 0, int quads = 0)
     {
         if (!_inFrame) return; // a draw without an update (MonoGame may draw twice)
-        _sumDriverCpuMs += driverCpuMs;
+        if (MeasuresDriverThisFrame)
+        {
+            _sumDriverCpuMs += driverCpuMs;
+            _driverFrames++;
+        }
         _batches += batches;
         _quads += quads;
         _maxBatches = Math.Max(_maxBatches, batches);
@@ -86,12 +99,13 @@ public sealed class FrameStats
         double now = _wall.Elapsed.TotalSeconds;
         double fps = _frames / Math.Max(1e-6, now - _windowStartSeconds);
         Console.WriteLine(FormattableString.Invariant(
-            $"frame-stats frames {_frames} mean-ms {_sumMs / _frames:0.000} max-ms {_maxMs:0.000} alloc-bytes-per-frame {_allocated / (double)_frames:0.0} fps {fps:0.0} cpu-mean-ms {_sumCpuMs / _frames:0.000} cpu-max-ms {_maxCpuMs:0.000} update-cpu-ms {_sumUpdateCpuMs / _frames:0.000} draw-cpu-ms {(_sumCpuMs - _sumUpdateCpuMs) / _frames:0.000} update-alloc-bytes {_updateAllocated / (double)_frames:0.0} gen0 {GC.CollectionCount(0)} gen1 {GC.CollectionCount(1)} gen2 {GC.CollectionCount(2)} working-set-mb {Environment.WorkingSet / 1048576.0:0.0} draw-driver-cpu-ms {_sumDriverCpuMs / _frames:0.000} batches {_batches / (double)_frames:0.0} batches-max {_maxBatches} quads {_quads / (double)_frames:0.0} jit-ms {_sumJitMs:0.000} worst-frame-jit-ms {_worstFrameJitMs:0.000}"));
+            $"frame-stats frames {_frames} mean-ms {_sumMs / _frames:0.000} max-ms {_maxMs:0.000} alloc-bytes-per-frame {_allocated / (double)_frames:0.0} fps {fps:0.0} cpu-mean-ms {_sumCpuMs / _frames:0.000} cpu-max-ms {_maxCpuMs:0.000} update-cpu-ms {_sumUpdateCpuMs / _frames:0.000} draw-cpu-ms {(_sumCpuMs - _sumUpdateCpuMs) / _frames:0.000} update-alloc-bytes {_updateAllocated / (double)_frames:0.0} gen0 {GC.CollectionCount(0)} gen1 {GC.CollectionCount(1)} gen2 {GC.CollectionCount(2)} working-set-mb {Environment.WorkingSet / 1048576.0:0.0} draw-driver-cpu-ms {_sumDriverCpuMs / Math.Max(1, _driverFrames):0.000} batches {_batches / (double)_frames:0.0} batches-max {_maxBatches} quads {_quads / (double)_frames:0.0} jit-ms {_sumJitMs:0.000} worst-frame-jit-ms {_worstFrameJitMs:0.000}"));
         _frames = 0;
         _sumMs = _maxMs = 0;
         _sumCpuMs = _maxCpuMs = 0;
         _sumUpdateCpuMs = 0;
         _sumDriverCpuMs = 0;
+        _driverFrames = 0;
         _sumJitMs = _worstFrameJitMs = 0;
         _batches = _quads = 0;
         _maxBatches = 0;
