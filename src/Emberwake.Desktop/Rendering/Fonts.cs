@@ -69,12 +69,13 @@ public sealed class Fonts : ITextMeasurer, IDisposable
         ulong key = (ulong)fill.R << 56 | (ulong)fill.G << 48 | (ulong)fill.B << 40
             | (ulong)outline.R << 32 | (ulong)outline.G << 24 | (ulong)outline.B << 16 | (uint)size;
         if (_outlined.TryGetValue(key, out OutlinedFont? font)) return font;
-        int pair = _pairs.IndexOf((fill with { A = 255 }, outline with { A = 255 }));
+        (Color, Color) colours = (fill with { A = 255 }, outline with { A = 255 }); // opacity is the draw's
+        int pair = _pairs.IndexOf(colours);
         if (pair < 0)
         {
             if (_pairs.Count >= MaxOutlinedPairs) return null;
             pair = _pairs.Count;
-            _pairs.Add((fill with { A = 255 }, outline with { A = 255 }));
+            _pairs.Add(colours);
         }
         font = new OutlinedFont(this, pair, _system.GetFont(size + (pair + 1) * PairSizeStep));
         _outlined.Add(key, font);

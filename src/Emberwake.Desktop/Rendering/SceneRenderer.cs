@@ -29,7 +29,9 @@ public sealed class SceneRenderer : IDrawSink
     private readonly SceneWalker _walker = new();
     private readonly QuadQueue<Texture2D> _queue = new();
     private readonly Action<Texture2D, int, int> _drawRun;
-    private short[] _indices = Array.Empty<short>();
+    // Two triangles per quad over its four corners (top left, top right, bottom left, bottom right),
+    // for the most quads one draw takes; every run draws from the start of it.
+    private static readonly short[] Indices = QuadIndices(QuadQueue<Texture2D>.MaxQuadsPerDraw);
     private readonly RasterizerState _scissorState = new() { ScissorTestEnable = true, CullMode = CullMode.None };
     private Matrix3x2 _canvasToScreen;
     private Rect _view;
@@ -142,16 +144,14 @@ public sealed class SceneRenderer : IDrawSink
 
     private void DrawRun(Texture2D texture, int firstQuad, int quads)
     {
-        if (_indices.Length < 6 * quads) _indices = QuadIndices(Math.Max(quads, Math.Min(2 * _indices.Length / 6, QuadQueue<Texture2D>.MaxQuadsPerDraw)));
         _device.Textures[0] = texture;
-        _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _queue.Ordered, 4 * firstQuad, 4 * quads, _indices, 0, 2 * quads);
+        _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _queue.Ordered, 4 * firstQuad, 4 * quads, Indices, 0, 2 * quads);
     }
 
-    /// <summary>Two triangles per quad over its four corners (top left, top right, bottom left, bottom right).</summary>
     private static short[] QuadIndices(int quads)
     {
-        var indices = new short[6 * Math.Max(quads, 256)];
-        for (int q = 0; q < indices.Length / 6; q++)
+        var indices = new short[6 * quads];
+        for (int q = 0; q < quads; q++)
         {
             int v = 4 * q;
             indices[6 * q] = (short)v;
