@@ -152,9 +152,17 @@ public sealed class ArtLibrary : ISpriteInfo, IArtPreloader, IDisposable
         try
         {
             ArtSource source = _rasteriser.Resolve(sprite);
-            if (source.SvgText != null) return CachedOrRasterised(source.SvgText, scale);
-            if (source.PngPath != null) return ArtRasteriser.RasterisePng(source.PngPath);
-            _log($"Missing art '{sprite}'.");
+            Raster? raster;
+            if (source.SvgText != null) raster = CachedOrRasterised(source.SvgText, scale);
+            else if (source.PngPath != null) raster = ArtRasteriser.RasterisePng(source.PngPath);
+            else
+            {
+                _log($"Missing art '{sprite}'.");
+                return null;
+            }
+            // Found here, on the worker, so that the upload on the main thread only copies.
+            _ = raster?.Content;
+            return raster;
         }
         catch (Exception e)
         {
@@ -198,17 +206,24 @@ public sealed class ArtLibrary : ISpriteInfo, IArtPreloader, IDisposable
             _ownTextures++;
             return new SpriteTexture(texture, new XnaRectangle(0, 0, raster.Width, raster.Height), null);
         }
-        return Place(raster.Width, raster.Height, raster.Pixels);
+        // A sliced picture is cut by its own edges, so it keeps its margins.
+        if (_rasteriser.SliceBorder(sprite) > 0) return Place(raster.Width, raster.Height, raster.Pixels);
+        (int x, int y, int w, int h) = raster.Content;
+        SpriteTexture kept = Place(raster.Width, raster.Height, raster.Pixels, x, y, w, h);
+        return new SpriteTexture(kept.Texture, new XnaRectangle(kept.Source.X - x, kept.Source.Y - y, raster.Width, raster.Height), kept.Source, kept.Region);
     }
 
     /// <summary>Puts pixels on an atlas page with their edges extruded into the gutter, in one upload.</summary>
-    private SpriteTexture Place(int width, int height, byte[] pixels)
+    private SpriteTexture Place(int width, int height, byte[] pixels) => Place(width, height, pixels, 0, 0, width, height);
+
+    /// <summary>Puts a part of a picture <paramref name="pictureWidth"/> wide on an atlas page, as <see cref="Place(int, int, byte[])"/>.</summary>
+    private SpriteTexture Place(int pictureWidth, int pictureHeight, byte[] pixels, int x, int y, int width, int height)
     {
         AtlasRegion<Texture2D> region = _atlas!.Place(width, height);
         const int g = AtlasPacker<Texture2D>.Gutter;
         int bytes = (width + 2 * g) * (height + 2 * g) * 4;
         if (_padded.Length < bytes) _padded = new byte[Math.Max(bytes, _padded.Length * 2)];
-        AtlasPacker<Texture2D>.CopyWithGutter(pixels, width, height, _padded);
+        AtlasPacker<Texture2D>.CopyWithGutter(pixels.AsSpan(0, pictureWidth * pictureHeight * 4), pictureWidth, x, y, width, height, _padded);
         region.Page.SetData(0, new XnaRectangle(region.X - g, region.Y - g, width + 2 * g, height + 2 * g), _padded, 0, bytes);
         return new SpriteTexture(region.Page, new XnaRectangle(region.X, region.Y, width, height), region);
     }

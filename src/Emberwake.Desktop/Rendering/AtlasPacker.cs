@@ -149,16 +149,23 @@ public sealed class AtlasPacker<TPage> where TPage : class
     /// Copies a sprite's RGBA pixels into a buffer <see cref="Gutter"/> pixels larger on every side,
     /// the gutter repeating the sprite's edge pixels outwards (the corners its corner pixels).
     /// </summary>
-    public static void CopyWithGutter(ReadOnlySpan<byte> pixels, int width, int height, Span<byte> padded)
+    public static void CopyWithGutter(ReadOnlySpan<byte> pixels, int width, int height, Span<byte> padded) =>
+        CopyWithGutter(pixels, width, 0, 0, width, height, padded);
+
+    /// <summary>
+    /// As <see cref="CopyWithGutter(ReadOnlySpan{byte}, int, int, Span{byte})"/> for the part of a
+    /// picture <paramref name="pictureWidth"/> pixels wide that starts at (<paramref name="x"/>, <paramref name="y"/>).
+    /// </summary>
+    public static void CopyWithGutter(ReadOnlySpan<byte> pixels, int pictureWidth, int x, int y, int width, int height, Span<byte> padded)
     {
         const int g = Gutter;
-        int row = width * 4, paddedRow = (width + 2 * g) * 4;
-        if (pixels.Length < row * height || padded.Length < paddedRow * (height + 2 * g))
+        int stride = pictureWidth * 4, row = width * 4, paddedRow = (width + 2 * g) * 4;
+        if (x < 0 || y < 0 || x + width > pictureWidth || pixels.Length < stride * (y + height) || padded.Length < paddedRow * (height + 2 * g))
             throw new ArgumentException("The buffers are smaller than the sizes given.");
-        for (int y = 0; y < height; y++)
+        for (int r = 0; r < height; r++)
         {
-            Span<byte> line = padded.Slice((y + g) * paddedRow, paddedRow);
-            ReadOnlySpan<byte> source = pixels.Slice(y * row, row);
+            Span<byte> line = padded.Slice((r + g) * paddedRow, paddedRow);
+            ReadOnlySpan<byte> source = pixels.Slice((y + r) * stride + x * 4, row);
             source.CopyTo(line.Slice(g * 4));
             for (int k = 0; k < g; k++)
             {

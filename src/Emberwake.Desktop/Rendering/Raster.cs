@@ -45,6 +45,41 @@ public sealed class Raster
     /// <summary>The picture's bytes, without what a pooled buffer has beyond them.</summary>
     public ReadOnlySpan<byte> Bytes => Pixels.AsSpan(0, ByteCount);
 
+    /// <summary>
+    /// The smallest rectangle (x, y, width, height) outside which every pixel is fully transparent,
+    /// grown by a pixel of transparent margin on each side where the picture has room; the whole
+    /// picture when nothing is transparent around it, and when nothing shows at all. Drawing only
+    /// this part draws the same pixels: the margin keeps the soft edge that filtering gives the
+    /// outermost pixels.
+    /// </summary>
+    public (int X, int Y, int Width, int Height) Content => _content ??= FindContent();
+
+    private (int X, int Y, int Width, int Height)? _content;
+
+    private (int X, int Y, int Width, int Height) FindContent()
+    {
+        ReadOnlySpan<byte> bytes = Bytes;
+        int row = Width * 4;
+        int top = 0, bottom = Height - 1;
+        while (top <= bottom && bytes.Slice(top * row, row).IndexOfAnyExcept((byte)0) < 0) top++;
+        if (top > bottom) return (0, 0, Width, Height);
+        while (bytes.Slice(bottom * row, row).IndexOfAnyExcept((byte)0) < 0) bottom--;
+        int left = Width, right = -1;
+        for (int y = top; y <= bottom; y++)
+        {
+            ReadOnlySpan<byte> line = bytes.Slice(y * row, row);
+            int first = line.IndexOfAnyExcept((byte)0);
+            if (first < 0) continue;
+            left = Math.Min(left, first / 4);
+            right = Math.Max(right, line.LastIndexOfAnyExcept((byte)0) / 4);
+        }
+        left = Math.Max(0, left - 1);
+        top = Math.Max(0, top - 1);
+        right = Math.Min(Width - 1, right + 1);
+        bottom = Math.Min(Height - 1, bottom + 1);
+        return (left, top, right - left + 1, bottom - top + 1);
+    }
+
     /// <summary>A raster to fill, its buffer from the pool when it is large.</summary>
     public static Raster Rent(int width, int height, EngineVector2 nativeSize)
     {

@@ -192,7 +192,22 @@ public sealed class SceneRenderer : IDrawSink
     {
         SpriteTexture? tex = _art.Get(s.Sprite!);
         if (tex == null) return;
-        DrawQuad(tex.Texture, ToRect(tex.Source), s.LocalRect, world, Premultiply(s.Color), s.FlipX);
+        Rect local = s.LocalRect;
+        if (tex.IsTrimmed) local = ContentRect(ToRect(tex.Source), ToRect(tex.Content), local, s.FlipX);
+        DrawQuad(tex.Texture, ToRect(tex.Content), local, world, Premultiply(s.Color), s.FlipX);
+    }
+
+    /// <summary>
+    /// Where the kept part of a trimmed picture (<paramref name="content"/>, within the whole
+    /// picture's <paramref name="source"/>) lies on the rectangle the whole picture is drawn onto;
+    /// mirrored along with the picture.
+    /// </summary>
+    internal static Rect ContentRect(in Rect source, in Rect content, in Rect local, bool flipX)
+    {
+        float x0 = (content.X - source.X) / source.Width, x1 = (content.Right - source.X) / source.Width;
+        float y0 = (content.Y - source.Y) / source.Height, y1 = (content.Bottom - source.Y) / source.Height;
+        if (flipX) (x0, x1) = (1f - x1, 1f - x0);
+        return new Rect(local.X + x0 * local.Width, local.Y + y0 * local.Height, (x1 - x0) * local.Width, (y1 - y0) * local.Height);
     }
 
     private void DrawImage(Image image, in Matrix3x2 world)
@@ -223,6 +238,8 @@ public sealed class SceneRenderer : IDrawSink
         int border = image.Sliced && image.Sprite != null ? _art.SliceBorder(image.Sprite) : 0;
         if (border <= 0)
         {
+            // A trimmed picture draws its kept part only: the rest would be transparent.
+            if (tex.IsTrimmed && !Intersect(filled, ContentRect(ToRect(tex.Source), ToRect(tex.Content), rect, false), out filled)) return;
             DrawCropped(tex.Texture, ToRect(tex.Source), rect, filled, world, color);
             return;
         }
@@ -301,6 +318,14 @@ public sealed class SceneRenderer : IDrawSink
         source = new Rect(source.X + (x0 - local.X) * su, source.Y + (y0 - local.Y) * sv, (x1 - x0) * su, (y1 - y0) * sv);
         local = new Rect(x0, y0, x1 - x0, y1 - y0);
         return true;
+    }
+
+    private static bool Intersect(in Rect a, in Rect b, out Rect both)
+    {
+        float x0 = MathF.Max(a.X, b.X), x1 = MathF.Min(a.Right, b.Right);
+        float y0 = MathF.Max(a.Y, b.Y), y1 = MathF.Min(a.Bottom, b.Bottom);
+        both = new Rect(x0, y0, x1 - x0, y1 - y0);
+        return x1 > x0 && y1 > y0;
     }
 
     private void DrawCropped(Texture2D tex, Rect source, Rect local, in Rect crop, in Matrix3x2 world, XnaColor color)

@@ -86,6 +86,26 @@ public sealed class AtlasPackerTests
     }
 
     [Fact]
+    public void A_part_of_a_picture_is_copied_with_the_parts_own_edges_in_the_gutter()
+    {
+        const int pictureWidth = 5, pictureHeight = 4, x = 1, y = 2, w = 3, h = 2;
+        var pixels = new byte[pictureWidth * pictureHeight * 4];
+        for (int i = 0; i < pixels.Length; i++) pixels[i] = (byte)(i + 1);
+        int pw = w + 2 * G, ph = h + 2 * G;
+        var padded = new byte[pw * ph * 4];
+
+        AtlasPacker<FakePage>.CopyWithGutter(pixels, pictureWidth, x, y, w, h, padded);
+
+        for (int py = 0; py < ph; py++)
+        for (int px = 0; px < pw; px++)
+        {
+            int sx = x + Math.Clamp(px - G, 0, w - 1), sy = y + Math.Clamp(py - G, 0, h - 1);
+            Assert.Equal(pixels.AsSpan((sy * pictureWidth + sx) * 4, 4).ToArray(), padded.AsSpan((py * pw + px) * 4, 4).ToArray());
+        }
+        Assert.Throws<ArgumentException>(() => AtlasPacker<FakePage>.CopyWithGutter(pixels, pictureWidth, 3, y, w, h, padded));
+    }
+
+    [Fact]
     public void A_freed_region_is_used_again_and_an_emptied_bottom_shelf_takes_a_taller_row()
     {
         var packer = Packer(128);

@@ -96,4 +96,15 @@ public sealed class QuadQueueTests
         Assert.Equal(new Rect(cutX, 0, cutWidth, 12), local);
         Assert.Equal(new Rect(cutSourceX, 3, cutSourceWidth, 24), source);
     }
+
+    [Theory]
+    // The kept 20 × 10 texels at (4, 30) of a 40 × 40 picture drawn on 80 × 80 units at (100, 0).
+    [InlineData(false, 108, 60)]
+    // Mirrored, the kept part lies as far from the right edge as it lay from the left.
+    [InlineData(true, 132, 60)]
+    public void A_trimmed_pictures_kept_part_lies_where_it_lay_in_the_whole(bool flipX, float x, float y)
+    {
+        Rect kept = SceneRenderer.ContentRect(new Rect(0, 0, 40, 40), new Rect(4, 30, 20, 10), new Rect(100, 0, 80, 80), flipX);
+        Assert.Equal(new Rect(x, y, 40, 20), kept);
+    }
 }

@@ -6,6 +6,25 @@ namespace Emberwake.Desktop.Tests.Rendering;
 
 public sealed class RasterTests
 {
+    [Theory]
+    // A figure in the middle of its canvas: its box, a pixel of margin around it.
+    [InlineData(3, 2, 4, 5, 2, 1, 6, 7)]
+    // Touching the top left corner: no margin past the canvas.
+    [InlineData(0, 0, 2, 2, 0, 0, 3, 3)]
+    // Filling the canvas: all of it.
+    [InlineData(0, 0, 10, 10, 0, 0, 10, 10)]
+    // Nothing to see: all of it still, so that an empty picture stays one.
+    [InlineData(0, 0, 0, 0, 0, 0, 10, 10)]
+    public void The_content_is_the_shown_pixels_box_with_a_pixel_of_margin(
+        int x, int y, int width, int height, int keptX, int keptY, int keptWidth, int keptHeight)
+    {
+        var raster = new Raster(10, 10, new byte[10 * 10 * 4], new Vector2(10, 10));
+        for (int py = y; py < y + height; py++)
+        for (int px = x; px < x + width; px++)
+            raster.Pixels[(py * 10 + px) * 4 + 3] = 1; // barely visible still counts
+        Assert.Equal((keptX, keptY, keptWidth, keptHeight), raster.Content);
+    }
+
     [Fact]
     public void A_large_picture_borrows_its_buffer_and_the_cache_keeps_only_the_picture()
     {
