@@ -3,7 +3,8 @@
 # level 1 with the party at PARTY_LEVEL (60 by default, so kills, level changes, saves, popups and
 # spawns come as fast as the fight allows), for MINUTES minutes (10 by default) at 540 x 960 under
 # a virtual display. From the host's frame stats (EMBERWAKE_FRAME_STATS, a line every 10 s) it
-# reports, after the first minute: the median main-thread CPU time per frame for update and draw,
+# reports, after the first minute: the median main-thread CPU time per frame for update and draw
+# (with the part inside the graphics driver's calls, and of that what starting a frame costs),
 # bytes allocated per minute, garbage collections of generations 1 and 2, and the working set at
 # the end of the first minute and at the end (peak memory should stay flat). For scale it then
 # measures the bare window (bench/BareWindow: a clear and one sprite) the same way for 30 s: what
@@ -25,9 +26,10 @@ grep '^frame-stats' "$work/out" > "$work/stats" || true
 if [ -n "${STATS_OUT:-}" ]; then cp "$work/out" "$STATS_OUT"; fi
 
 # Fields: 9 alloc-bytes-per-frame, 11 fps, 17 update-cpu-ms, 19 draw-cpu-ms, 23 gen0, 25 gen1, 27 gen2, 29 working-set-mb,
-# 31 draw-driver-cpu-ms (the part of the draw spent inside the graphics driver's calls).
+# 31 draw-driver-cpu-ms (the part of the draw spent inside the graphics driver's calls), and of
+# that 43 driver-clear-ms and 45 driver-first-draw-ms (the driver's start of a frame).
 awk '
-  { n++; update[n] = $17; draw[n] = $19; frame[n] = $17 + $19; driver[n] = $31; own[n] = $17 + $19 - $31; alloc[n] = $9 * $11 * 60; g1[n] = $25; g2[n] = $27; ws[n] = $29 }
+  { n++; update[n] = $17; draw[n] = $19; frame[n] = $17 + $19; driver[n] = $31; own[n] = $17 + $19 - $31; alloc[n] = $9 * $11 * 60; g1[n] = $25; g2[n] = $27; ws[n] = $29; begin[n] = $43 + $45 }
   function median(a, from, to,   m, i, j, t, k) {
     m = 0; for (i = from; i <= to; i++) b[++m] = a[i]
     for (i = 1; i <= m; i++) for (j = i + 1; j <= m; j++) if (b[j] < b[i]) { t = b[i]; b[i] = b[j]; b[j] = t }
@@ -39,6 +41,7 @@ awk '
     printf "battle: %d s measured after the first minute\n", (n - first + 1) * 10
     printf "  update + draw CPU per frame, median of 10 s windows: %.3f ms (update %.3f, draw %.3f)\n", median(frame, first, n), median(update, first, n), median(draw, first, n)
     printf "  of which inside the graphics driver (clear and batch submission): %.3f ms; the game'"'"'s own update and draw: %.3f ms\n", median(driver, first, n), median(own, first, n)
+    printf "  of the driver'"'"'s, starting the frame (the clear and the first draw call, whatever they draw): %.3f ms\n", median(begin, first, n)
     printf "  allocated: %.0f KB per minute (median of windows)\n", median(alloc, first, n) / 1024
     printf "  collections after the first minute: gen1 %d, gen2 %d\n", g1[n] - g1[first - 1], g2[n] - g2[first - 1]
     lo = hi = ws[first - 1]; for (i = first; i <= n; i++) { if (ws[i] < lo) lo = ws[i]; if (ws[i] > hi) hi = ws[i] }

@@ -226,7 +226,7 @@ public sealed class EmberwakeGame : Game
         WarmUpHiddenScreens();
         _renderer.Draw(_runtime.Scenes.ActiveScene, _runtime.Screen.Width, _runtime.Screen.Height);
         base.Draw(gameTime);
-        _frameStats?.EndFrame(_renderer.DriverCpuMs, _renderer.Batches, _renderer.Quads);
+        _frameStats?.EndFrame(_renderer.DriverCpuMs, _renderer.Batches, _renderer.Quads, _renderer.DriverClearMs, _renderer.DriverFirstDrawMs);
         if (!_firstFrameDrawn) ReportFirstFrame();
         if (_options.Screenshot != null && !_screenshotTaken && _sinceStart.Elapsed.TotalSeconds >= _options.ScreenshotAfter)
             TakeScreenshot(_options.Screenshot);

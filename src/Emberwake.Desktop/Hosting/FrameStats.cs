@@ -12,7 +12,8 @@ namespace Emberwake.Desktop.Hosting;
 /// also holds the waits for the rasteriser's threads, which a GPU would take off the main thread.
 /// It also tells how much of the draw was spent inside the graphics driver's calls (measured in one
 /// frame of <see cref="DriverEvery"/>: reading the thread's clock is a system call, and a call
-/// around every flush made the measured frames dearer than the game's), and the draw
+/// around every flush made the measured frames dearer than the game's) and, of that, the clear and
+/// the first draw call, the driver's cost of starting a frame whatever it draws; and the draw
 /// calls and quads per frame, and the time spent compiling code run for the first time (in the
 /// window, and in its slowest frame).
 /// </summary>
@@ -27,7 +28,7 @@ public sealed class FrameStats
     private double _sumJitMs, _worstFrameJitMs;
     private double _sumCpuMs, _maxCpuMs;
     private double _sumUpdateCpuMs;
-    private double _sumDriverCpuMs;
+    private double _sumDriverCpuMs, _sumDriverClearMs, _sumDriverFirstDrawMs;
     private int _driverFrames;
 
     /// <summary>One frame in this many has its time inside the driver's calls measured.</summary>
@@ -72,12 +73,14 @@ public sealed class FrameStats
     /// Called last thing in Draw, with the CPU time the frame spent inside the graphics driver's
     /// calls (clearing and submitting batches): with a software renderer that is most of a draw.
     /// </summary>
-    public void EndFrame(double driverCpuMs = 0, int batches = 0, int quads = 0)
+    public void EndFrame(double driverCpuMs = 0, int batches = 0, int quads = 0, double driverClearMs = 0, double driverFirstDrawMs = 0)
     {
         if (!_inFrame) return; // a draw without an update (MonoGame may draw twice)
         if (MeasuresDriverThisFrame)
         {
             _sumDriverCpuMs += driverCpuMs;
+            _sumDriverClearMs += driverClearMs;
+            _sumDriverFirstDrawMs += driverFirstDrawMs;
             _driverFrames++;
         }
         _batches += batches;
@@ -99,12 +102,12 @@ public sealed class FrameStats
         double now = _wall.Elapsed.TotalSeconds;
         double fps = _frames / Math.Max(1e-6, now - _windowStartSeconds);
         Console.WriteLine(FormattableString.Invariant(
-            $"frame-stats frames {_frames} mean-ms {_sumMs / _frames:0.000} max-ms {_maxMs:0.000} alloc-bytes-per-frame {_allocated / (double)_frames:0.0} fps {fps:0.0} cpu-mean-ms {_sumCpuMs / _frames:0.000} cpu-max-ms {_maxCpuMs:0.000} update-cpu-ms {_sumUpdateCpuMs / _frames:0.000} draw-cpu-ms {(_sumCpuMs - _sumUpdateCpuMs) / _frames:0.000} update-alloc-bytes {_updateAllocated / (double)_frames:0.0} gen0 {GC.CollectionCount(0)} gen1 {GC.CollectionCount(1)} gen2 {GC.CollectionCount(2)} working-set-mb {Environment.WorkingSet / 1048576.0:0.0} draw-driver-cpu-ms {_sumDriverCpuMs / Math.Max(1, _driverFrames):0.000} batches {_batches / (double)_frames:0.0} batches-max {_maxBatches} quads {_quads / (double)_frames:0.0} jit-ms {_sumJitMs:0.000} worst-frame-jit-ms {_worstFrameJitMs:0.000}"));
+            $"frame-stats frames {_frames} mean-ms {_sumMs / _frames:0.000} max-ms {_maxMs:0.000} alloc-bytes-per-frame {_allocated / (double)_frames:0.0} fps {fps:0.0} cpu-mean-ms {_sumCpuMs / _frames:0.000} cpu-max-ms {_maxCpuMs:0.000} update-cpu-ms {_sumUpdateCpuMs / _frames:0.000} draw-cpu-ms {(_sumCpuMs - _sumUpdateCpuMs) / _frames:0.000} update-alloc-bytes {_updateAllocated / (double)_frames:0.0} gen0 {GC.CollectionCount(0)} gen1 {GC.CollectionCount(1)} gen2 {GC.CollectionCount(2)} working-set-mb {Environment.WorkingSet / 1048576.0:0.0} draw-driver-cpu-ms {_sumDriverCpuMs / Math.Max(1, _driverFrames):0.000} batches {_batches / (double)_frames:0.0} batches-max {_maxBatches} quads {_quads / (double)_frames:0.0} jit-ms {_sumJitMs:0.000} worst-frame-jit-ms {_worstFrameJitMs:0.000} driver-clear-ms {_sumDriverClearMs / Math.Max(1, _driverFrames):0.000} driver-first-draw-ms {_sumDriverFirstDrawMs / Math.Max(1, _driverFrames):0.000}"));
         _frames = 0;
         _sumMs = _maxMs = 0;
         _sumCpuMs = _maxCpuMs = 0;
         _sumUpdateCpuMs = 0;
-        _sumDriverCpuMs = 0;
+        _sumDriverCpuMs = _sumDriverClearMs = _sumDriverFirstDrawMs = 0;
         _driverFrames = 0;
         _sumJitMs = _worstFrameJitMs = 0;
         _batches = _quads = 0;

@@ -60,6 +60,16 @@ public sealed class SceneRenderer : IDrawSink
     /// <summary>CPU time of the last frame inside the driver's clear and batch submissions, when measured.</summary>
     public double DriverCpuMs { get; private set; }
 
+    /// <summary>
+    /// Of <see cref="DriverCpuMs"/>, the clear and the frame's first draw call: the software
+    /// rasteriser's cost of starting a frame (it asks the X server for the window's size at the
+    /// frame's first call and sets up at its first draw), paid whatever the frame draws.
+    /// </summary>
+    public double DriverClearMs { get; private set; }
+
+    /// <inheritdoc cref="DriverClearMs"/>
+    public double DriverFirstDrawMs { get; private set; }
+
     /// <summary>Draw calls of the last frame.</summary>
     public int Batches => _queue.Batches;
 
@@ -76,10 +86,11 @@ public sealed class SceneRenderer : IDrawSink
 
     public void Draw(Scene? scene, int targetWidth, int targetHeight)
     {
-        DriverCpuMs = 0;
+        DriverCpuMs = DriverFirstDrawMs = 0;
         double start = ThreadCpuClock?.Invoke() ?? 0;
         _device.Clear(new XnaColor(18, 12, 10));
-        if (ThreadCpuClock != null) DriverCpuMs += ThreadCpuClock() - start;
+        DriverClearMs = ThreadCpuClock != null ? ThreadCpuClock() - start : 0;
+        DriverCpuMs += DriverClearMs;
         if (scene == null) return;
         // Set once for the frame (the target may have changed since the last): draws then only change the texture.
         _device.BlendState = BlendState.AlphaBlend;
@@ -144,8 +155,11 @@ public sealed class SceneRenderer : IDrawSink
 
     private void DrawRun(Texture2D texture, int firstQuad, int quads)
     {
+        bool first = _queue.Batches == 1 && ThreadCpuClock != null;
+        double start = first ? ThreadCpuClock!() : 0;
         _device.Textures[0] = texture;
         _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _queue.Ordered, 4 * firstQuad, 4 * quads, Indices, 0, 2 * quads);
+        if (first) DriverFirstDrawMs = ThreadCpuClock!() - start;
     }
 
     private static short[] QuadIndices(int quads)
