@@ -208,9 +208,23 @@ public sealed class ArtLibrary : ISpriteInfo, IArtPreloader, IDisposable
         }
         // A sliced picture is cut by its own edges, so it keeps its margins.
         if (_rasteriser.SliceBorder(sprite) > 0) return Place(raster.Width, raster.Height, raster.Pixels);
-        (int x, int y, int w, int h) = raster.Content;
+        (int x, int y, int w, int h) = KeptPart(raster.Width, raster.Height, raster.Content);
         SpriteTexture kept = Place(raster.Width, raster.Height, raster.Pixels, x, y, w, h);
         return new SpriteTexture(kept.Texture, new XnaRectangle(kept.Source.X - x, kept.Source.Y - y, raster.Width, raster.Height), kept.Source, kept.Region);
+    }
+
+    /// <summary>
+    /// The part of a picture that goes onto a page, from the box of its shown pixels. A page is cut
+    /// into shelves by height, and a shelf takes pictures a little less tall than itself: a picture
+    /// trimmed by a sliver would only open a shelf of its own, so it keeps its whole size, and a
+    /// trimmed part is made taller to a multiple of 8 rows (transparent rows, within the picture)
+    /// so that trimmed pictures share shelves.
+    /// </summary>
+    internal static (int X, int Y, int Width, int Height) KeptPart(int width, int height, (int X, int Y, int Width, int Height) content)
+    {
+        if ((long)content.Width * content.Height * 20 > (long)width * height * 17) return (0, 0, width, height);
+        int rows = Math.Min(height, (content.Height + 7) / 8 * 8);
+        return (content.X, Math.Min(content.Y, height - rows), content.Width, rows);
     }
 
     /// <summary>Puts pixels on an atlas page with their edges extruded into the gutter, in one upload.</summary>

@@ -25,6 +25,19 @@ public sealed class RasterTests
         Assert.Equal((keptX, keptY, keptWidth, keptHeight), raster.Content);
     }
 
+    [Theory]
+    // Boots at the foot of a figure's canvas: kept, 61 rows made 64, reaching the canvas's bottom.
+    [InlineData(300, 392, 10, 330, 120, 61, 10, 328, 120, 64)]
+    // A figure with room below: the rows added go below it.
+    [InlineData(300, 400, 20, 40, 100, 250, 20, 40, 100, 256)]
+    // An emblem trimmed by two pixels a side: not worth a shelf of its own, kept whole.
+    [InlineData(300, 300, 2, 2, 296, 296, 0, 0, 300, 300)]
+    public void A_picture_keeps_its_shown_part_only_when_that_saves_room(int pictureWidth, int pictureHeight,
+        int x, int y, int width, int height, int keptX, int keptY, int keptWidth, int keptHeight)
+    {
+        Assert.Equal((keptX, keptY, keptWidth, keptHeight), ArtLibrary.KeptPart(pictureWidth, pictureHeight, (x, y, width, height)));
+    }
+
     [Fact]
     public void A_large_picture_borrows_its_buffer_and_the_cache_keeps_only_the_picture()
     {
