@@ -23,6 +23,9 @@ public abstract class Graphic : Component
     /// <summary>Active, enabled and not fully transparent.</summary>
     public virtual bool IsDrawn => IsActiveAndEnabled && Color.A > 0;
 
+    /// <summary>Whether the pointer can hit it now (with <see cref="RaycastTarget"/>): what is not drawn is not hit.</summary>
+    public virtual bool CatchesPointer => IsDrawn;
+
     public Rect GetWorldBounds() => LocalRect.Transform(SceneObject.Transform.WorldMatrix);
 
     public bool ContainsWorldPoint(Vector2 point)

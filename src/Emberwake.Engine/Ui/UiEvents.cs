@@ -96,7 +96,7 @@ internal sealed class UiEvents
                 if (RaycastIn(obj.Children[i], point, clipped || clips) is { } hit) return hit;
         }
         foreach (Component c in obj.Components)
-            if (c is Graphic { RaycastTarget: true } g && g.IsDrawn && g.ContainsWorldPoint(point))
+            if (c is Graphic { RaycastTarget: true } g && g.CatchesPointer && g.ContainsWorldPoint(point))
                 return obj;
         return null;
     }

@@ -101,9 +101,8 @@ public sealed record BattleScreen(
 
         // The tap area lies under everything else of the screen, so buttons keep their presses.
         SceneObject tapArea = Fill(screen, "TapArea", 0, 420, 0, 1920 - 1300);
-        tapArea.AddImage(null, color: new Color(0, 0, 0, 1), raycast: true);
+        tapArea.AddComponent<HitArea>();
         Button tapButton = tapArea.AddComponent<Button>();
-        tapButton.NormalColor = tapButton.PressedColor = tapButton.DisabledColor = new Color(0, 0, 0, 1);
 
         SceneObject field = Fill(screen, "Field");
         var heroes = new List<Player>();

@@ -46,6 +46,32 @@ public class UiTests
     }
 
     [Fact]
+    public void A_hit_area_takes_clicks_without_being_drawn_and_a_faded_picture_lets_them_through()
+    {
+        using var game = new TestRuntime();
+        int area = 0;
+        SceneObject areaObject = null!;
+        game.Load(scene =>
+        {
+            areaObject = new SceneObject("Area");
+            areaObject.AddComponent<RectTransform>().Place(Vector2.Zero, new Vector2(200, 200), new Vector2(200, 200), Vector2.Zero);
+            scene.Add(areaObject);
+            HitArea hit = areaObject.AddComponent<HitArea>();
+            Assert.False(hit.IsDrawn);
+            areaObject.AddComponent<Button>().OnClick.AddListener(() => area++);
+            // Over it, a picture faded out: were it hit, the click would stop there.
+            Box(scene, null, "Clear", new Vector2(300, 300), new Vector2(100, 100)).GetComponent<Image>()!.Color = new Color(255, 255, 255, 0);
+        });
+
+        game.Click(new Vector2(300, 300));
+        Assert.Equal(1, area);
+
+        areaObject.SetActive(false);
+        game.Click(new Vector2(300, 300));
+        Assert.Equal(1, area);
+    }
+
+    [Fact]
     public void A_press_shows_the_pressed_sprite_and_releasing_elsewhere_does_not_click()
     {
         using var game = new TestRuntime();
