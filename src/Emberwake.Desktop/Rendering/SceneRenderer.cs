@@ -155,6 +155,7 @@ public sealed class SceneRenderer : IDrawSink
 
     private void DrawRun(Texture2D texture, int firstQuad, int quads)
     {
+        // The queue counts a run before handing it out: the frame's first draw call is run 1.
         bool first = _queue.Batches == 1 && ThreadCpuClock != null;
         double start = first ? ThreadCpuClock!() : 0;
         _device.Textures[0] = texture;
@@ -253,8 +254,9 @@ public sealed class SceneRenderer : IDrawSink
         if (border <= 0)
         {
             // A trimmed picture draws its kept part only: the rest would be transparent.
-            if (tex.IsTrimmed && !Intersect(filled, ContentRect(ToRect(tex.Source), ToRect(tex.Content), rect, false), out filled)) return;
-            DrawCropped(tex.Texture, ToRect(tex.Source), rect, filled, world, color);
+            Rect source = ToRect(tex.Source), local = rect;
+            if (tex.IsTrimmed && !Crop(ref source, ref local, ContentRect(source, ToRect(tex.Content), rect, false))) return;
+            DrawCropped(tex.Texture, source, local, filled, world, color);
             return;
         }
         DrawSliced(tex, border, SourceBorder(image.Sprite!, tex, border), rect, filled, world, color);
@@ -332,14 +334,6 @@ public sealed class SceneRenderer : IDrawSink
         source = new Rect(source.X + (x0 - local.X) * su, source.Y + (y0 - local.Y) * sv, (x1 - x0) * su, (y1 - y0) * sv);
         local = new Rect(x0, y0, x1 - x0, y1 - y0);
         return true;
-    }
-
-    private static bool Intersect(in Rect a, in Rect b, out Rect both)
-    {
-        float x0 = MathF.Max(a.X, b.X), x1 = MathF.Min(a.Right, b.Right);
-        float y0 = MathF.Max(a.Y, b.Y), y1 = MathF.Min(a.Bottom, b.Bottom);
-        both = new Rect(x0, y0, x1 - x0, y1 - y0);
-        return x1 > x0 && y1 > y0;
     }
 
     private void DrawCropped(Texture2D tex, Rect source, Rect local, in Rect crop, in Matrix3x2 world, XnaColor color)

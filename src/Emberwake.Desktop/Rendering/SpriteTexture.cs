@@ -5,9 +5,11 @@ namespace Emberwake.Desktop.Rendering;
 
 /// <summary>
 /// A sprite's picture: a region of a shared atlas page, or a texture of its own for a picture too
-/// large for a page. Draw from <see cref="Source"/>, never from the whole <see cref="Texture"/>.
-/// A picture with transparent margins keeps only the part within them (<see cref="Content"/>):
-/// the margins would draw nothing, but every pixel of a quad costs the software rasteriser.
+/// large for a page. A picture with transparent margins keeps only the part within them
+/// (<see cref="Content"/>): the margins would draw nothing, but every pixel of a quad costs the
+/// software rasteriser. Draw from <see cref="Content"/> onto the matching part of the rectangle
+/// that <see cref="Source"/> maps to, never from the whole <see cref="Texture"/> or past Content:
+/// the texels there belong to other sprites.
 /// </summary>
 public sealed class SpriteTexture
 {
