@@ -16,7 +16,8 @@ namespace Emberwake.Desktop.Rendering;
 /// where they do not overlap, and drawn with the device's state set once a frame: only the
 /// texture changes between draw calls. A clipping rectangle (scroll views) flushes the queue and
 /// sets a scissor; a part-filled bar is cut to its filled part instead. An opaque graphic that
-/// covers the whole view as the first thing drawn (a stage background) is drawn without blending.
+/// covers the whole view as the first thing drawn (a stage background) is drawn without blending,
+/// and when the view fills the whole target the target is not cleared under it.
 /// A text keeps its glyphs as placed (<see cref="GlyphRun"/>) until its lines change. Nothing here
 /// allocates in a frame but a text's first draw, for the glyphs it keeps.
 /// </summary>
@@ -37,6 +38,7 @@ public sealed class SceneRenderer : IDrawSink
     private Rect _view;
     private XnaRectangle _clip;
     private int _drawnThisFrame;
+    private bool _viewIsTarget; // no letterbox bars: the view fills the whole target
 
     public SceneRenderer(GraphicsDevice device, ArtLibrary art, Fonts fonts)
     {
@@ -63,7 +65,8 @@ public sealed class SceneRenderer : IDrawSink
     /// <summary>
     /// Of <see cref="DriverCpuMs"/>, the clear and the frame's first draw call: the software
     /// rasteriser's cost of starting a frame (it asks the X server for the window's size at the
-    /// frame's first call and sets up at its first draw), paid whatever the frame draws.
+    /// frame's first call and sets up at its first draw), paid whatever the frame draws. A frame
+    /// that needs no clear pays all of it at the first draw.
     /// </summary>
     public double DriverClearMs { get; private set; }
 
@@ -86,12 +89,12 @@ public sealed class SceneRenderer : IDrawSink
 
     public void Draw(Scene? scene, int targetWidth, int targetHeight)
     {
-        DriverCpuMs = DriverFirstDrawMs = 0;
-        double start = ThreadCpuClock?.Invoke() ?? 0;
-        _device.Clear(new XnaColor(18, 12, 10));
-        DriverClearMs = ThreadCpuClock != null ? ThreadCpuClock() - start : 0;
-        DriverCpuMs += DriverClearMs;
-        if (scene == null) return;
+        DriverCpuMs = DriverFirstDrawMs = DriverClearMs = 0;
+        if (scene == null)
+        {
+            Clear();
+            return;
+        }
         // Set once for the frame (the target may have changed since the last): draws then only change the texture.
         _device.BlendState = BlendState.AlphaBlend;
         _device.DepthStencilState = DepthStencilState.None;
@@ -103,18 +106,28 @@ public sealed class SceneRenderer : IDrawSink
         _canvasToScreen = Matrix3x2.CreateScale(screenScale) * Matrix3x2.CreateTranslation(box.X, box.Y);
         _view = box;
         _clip = ToScissor(box);
+        _viewIsTarget = box.X <= 0 && box.Y <= 0 && box.Right >= targetWidth && box.Bottom >= targetHeight;
         _drawnThisFrame = 0;
         _queue.Prepare(targetWidth, targetHeight);
         _walker.Walk(scene, _canvasToScreen, box, this);
+        if (_drawnThisFrame == 0) Clear();
         Flush(BlendState.AlphaBlend);
     }
 
     void IDrawSink.Draw(Graphic graphic, in Matrix3x2 world, in Rect bounds)
     {
-        if (_drawnThisFrame++ == 0 && CoversViewOpaquely(graphic, world, bounds))
+        if (_drawnThisFrame++ == 0)
         {
-            DrawOpaque(graphic, world);
-            return;
+            // The target is cleared only when the frame's first picture leaves some of it to show:
+            // a stage background over the whole window hides whatever a clear would have left, and
+            // the software rasteriser would write every pixel twice.
+            if (CoversViewOpaquely(graphic, world, bounds))
+            {
+                if (!_viewIsTarget) Clear();
+                DrawOpaque(graphic, world);
+                return;
+            }
+            Clear();
         }
         switch (graphic)
         {
@@ -122,6 +135,15 @@ public sealed class SceneRenderer : IDrawSink
             case Image i: DrawImage(i, world); break;
             case Text t: DrawText(t, world); break;
         }
+    }
+
+    /// <summary>Clears the whole target, before anything of the frame is drawn.</summary>
+    private void Clear()
+    {
+        double start = ThreadCpuClock?.Invoke() ?? 0;
+        _device.Clear(new XnaColor(18, 12, 10));
+        DriverClearMs = ThreadCpuClock != null ? ThreadCpuClock() - start : 0;
+        DriverCpuMs += DriverClearMs;
     }
 
     void IDrawSink.PushClip(in Rect clip) => SetClip(ToScissor(clip));
