@@ -284,6 +284,18 @@ def icon_sfx(on):
     return svg(128, 128, "\n".join(o), defs)
 
 
+def icon_speed(on):
+    """Full speed in the background: a fast-forward sign, struck through while off."""
+    defs, o = badge(on)
+    ink = GOLD_L if on else PALETTE["disabled_rim"]
+    for x in (26, 60):
+        tri = [(x, 36), (x + 36, 62), (x, 88)]
+        o.append(el("polygon", points=pts(tri), fill=ink, stroke=OUTLINE, stroke_width=7, stroke_linejoin="round"))
+    if not on:
+        o += slash()
+    return svg(128, 128, "\n".join(o), defs)
+
+
 def icon_signin():
     defs = grad("sh", [(0, PALETTE["button_top"]), (1, "#e07a1a")])
     o = [el("path", d="M48,6 L86,18 Q88,62 48,90 Q8,62 10,18 Z", fill="url(#sh)", stroke=OUTLINE, stroke_width=6, stroke_linejoin="round"),
@@ -324,6 +336,8 @@ def main():
     write("ui/icon_music_off.svg", icon_music(False))
     write("ui/icon_sfx_on.svg", icon_sfx(True))
     write("ui/icon_sfx_off.svg", icon_sfx(False))
+    write("ui/icon_speed_on.svg", icon_speed(True))
+    write("ui/icon_speed_off.svg", icon_speed(False))
     write("ui/icon_signin.svg", icon_signin())
     write("ui/slices.json", json.dumps(SLICES, indent=2) + "\n")
 

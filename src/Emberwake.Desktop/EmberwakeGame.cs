@@ -59,6 +59,8 @@ public sealed class EmberwakeGame : Game
     private int _framesOfScene;
     private int _artPending;
     private readonly List<WakeHidden> _hiddenScreens = new();
+    private readonly FramePolicy _framePolicy = new();
+    private WindowWatch? _windowWatch;
 
     /// <summary>
     /// Frames a scene runs before its hidden screens are drawn once off screen, and then only once
@@ -85,6 +87,9 @@ public sealed class EmberwakeGame : Game
         // A variable step: each frame passes the time it measured, and the engine's clock is the
         // only fixed step. The frame rate is held by DesktopDevice, not by MonoGame's fixed step.
         IsFixedTimeStep = false;
+        // The framework would sleep 20 ms a frame while unfocused, slowing the fight's frames too;
+        // the frame policy spares the drawing instead and the run keeps its usual rate.
+        InactiveSleepTime = TimeSpan.Zero;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Emberwake";
@@ -164,6 +169,8 @@ public sealed class EmberwakeGame : Game
         // Two rows short of the glyphs' share, so that a glyph's edge never samples the sprites below.
         _fonts.UseAtlas(_art.GlyphPage!, ArtLibrary.GlyphRows - 2);
         _renderer = new SceneRenderer(GraphicsDevice, _art, _fonts);
+        if (_frameStats != null) _frameStats.TextureBytes = () => _art.TextureBytes;
+        _windowWatch = new WindowWatch(Window.Handle, _log.Log);
         Window.ClientSizeChanged += (_, _) => UpdateScreenSize();
         UpdateScreenSize();
         _lastFrameAt = _wallClock.Seconds;
@@ -193,6 +200,13 @@ public sealed class EmberwakeGame : Game
         if (_exitRequested || (_options.ExitAfter is { } exitAfter && _sinceStart.Elapsed.TotalSeconds >= exitAfter)) Exit();
         base.Update(gameTime);
         _frameStats?.EndUpdate();
+        // The run has stepped whatever happens next: only the picture depends on the window.
+        _framePolicy.FullSpeedInBackground = _device.FullSpeedInBackground;
+        if (!_framePolicy.ShouldDraw(_windowWatch!.Read(IsActive), now) && !ScreenshotDue)
+        {
+            SuppressDraw();
+            _frameStats?.EndFrame(drawn: false);
+        }
     }
 
     private void ReadInput()
@@ -228,9 +242,11 @@ public sealed class EmberwakeGame : Game
         base.Draw(gameTime);
         _frameStats?.EndFrame(_renderer.DriverCpuMs, _renderer.Batches, _renderer.Quads, _renderer.DriverClearMs, _renderer.DriverFirstDrawMs);
         if (!_firstFrameDrawn) ReportFirstFrame();
-        if (_options.Screenshot != null && !_screenshotTaken && _sinceStart.Elapsed.TotalSeconds >= _options.ScreenshotAfter)
-            TakeScreenshot(_options.Screenshot);
+        if (ScreenshotDue) TakeScreenshot(_options.Screenshot!);
     }
+
+    /// <summary>A screenshot was asked for and its time has come: that frame is drawn whatever the window shows.</summary>
+    private bool ScreenshotDue => _options.Screenshot != null && !_screenshotTaken && _sinceStart.Elapsed.TotalSeconds >= _options.ScreenshotAfter;
 
     /// <summary>
     /// Draws the large screens a scene keeps hidden (the world map) once into an off-screen target,
@@ -302,6 +318,7 @@ public sealed class EmberwakeGame : Game
     protected override void UnloadContent()
     {
         _ownedServices?.Dispose();
+        _windowWatch?.Dispose();
         _audio?.Dispose();
         _fonts.Dispose();
         _art.Dispose();

@@ -26,6 +26,7 @@ string dataFolder = DataFolder.Resolve(options.DataDir);
 // The folder's checks only touch the disk, so they run while the window is being made; nothing
 // reads or writes the folder, and the window does not show, until they have passed.
 Task<FolderCheck> checking = Task.Run(() => FolderCheck.Run(dataFolder));
+RasteriserThreads.Choose(options.Width, options.Height, Console.Error.WriteLine);
 using var game = new EmberwakeGame(options, dataFolder);
 FolderCheck folder = checking.GetAwaiter().GetResult();
 using DataFolderLock? folderLock = folder.Lock;

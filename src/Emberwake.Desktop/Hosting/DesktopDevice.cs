@@ -84,6 +84,11 @@ public sealed class DesktopDevice : IDevice
         _nextFrameAt += _frameSeconds;
     }
 
+    /// <summary>Read by the host every frame: draw even while the window is hidden or unfocused.</summary>
+    public bool FullSpeedInBackground { get; private set; }
+
+    public void SetFullSpeedInBackground(bool fullSpeed) => FullSpeedInBackground = fullSpeed;
+
     public void Quit() => _game.Exit();
 
     public void OpenUrl(string url)

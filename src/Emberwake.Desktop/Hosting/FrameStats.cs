@@ -41,11 +41,15 @@ public sealed class FrameStats
     private long _updateAllocated;
     private bool _inFrame;
     private int _frames;
+    private int _drawn;
     private double _sumMs, _maxMs;
     private long _allocated;
     private double _windowStartSeconds;
 
     private FrameStats(int window) => _window = window;
+
+    /// <summary>Bytes the textures alive hold (in the graphics driver's memory), printed with each window.</summary>
+    public Func<long>? TextureBytes { get; set; }
 
     /// <summary>The stats asked for by the environment, or null when not asked for.</summary>
     public static FrameStats? FromEnvironment() =>
@@ -73,7 +77,7 @@ public sealed class FrameStats
     /// Called last thing in Draw, with the CPU time the frame spent inside the graphics driver's
     /// calls (clearing and submitting batches): with a software renderer that is most of a draw.
     /// </summary>
-    public void EndFrame(double driverCpuMs = 0, int batches = 0, int quads = 0, double driverClearMs = 0, double driverFirstDrawMs = 0)
+    public void EndFrame(double driverCpuMs = 0, int batches = 0, int quads = 0, double driverClearMs = 0, double driverFirstDrawMs = 0, bool drawn = true)
     {
         if (!_inFrame) return; // a draw without an update (MonoGame may draw twice)
         if (MeasuresDriverThisFrame)
@@ -83,6 +87,7 @@ public sealed class FrameStats
             _sumDriverFirstDrawMs += driverFirstDrawMs;
             _driverFrames++;
         }
+        if (drawn) _drawn++;
         _batches += batches;
         _quads += quads;
         _maxBatches = Math.Max(_maxBatches, batches);
@@ -101,8 +106,10 @@ public sealed class FrameStats
         if (++_frames < _window) return;
         double now = _wall.Elapsed.TotalSeconds;
         double fps = _frames / Math.Max(1e-6, now - _windowStartSeconds);
+        GCMemoryInfo gc = GC.GetGCMemoryInfo();
         Console.WriteLine(FormattableString.Invariant(
-            $"frame-stats frames {_frames} mean-ms {_sumMs / _frames:0.000} max-ms {_maxMs:0.000} alloc-bytes-per-frame {_allocated / (double)_frames:0.0} fps {fps:0.0} cpu-mean-ms {_sumCpuMs / _frames:0.000} cpu-max-ms {_maxCpuMs:0.000} update-cpu-ms {_sumUpdateCpuMs / _frames:0.000} draw-cpu-ms {(_sumCpuMs - _sumUpdateCpuMs) / _frames:0.000} update-alloc-bytes {_updateAllocated / (double)_frames:0.0} gen0 {GC.CollectionCount(0)} gen1 {GC.CollectionCount(1)} gen2 {GC.CollectionCount(2)} working-set-mb {Environment.WorkingSet / 1048576.0:0.0} draw-driver-cpu-ms {_sumDriverCpuMs / Math.Max(1, _driverFrames):0.000} batches {_batches / (double)_frames:0.0} batches-max {_maxBatches} quads {_quads / (double)_frames:0.0} jit-ms {_sumJitMs:0.000} worst-frame-jit-ms {_worstFrameJitMs:0.000} driver-clear-ms {_sumDriverClearMs / Math.Max(1, _driverFrames):0.000} driver-first-draw-ms {_sumDriverFirstDrawMs / Math.Max(1, _driverFrames):0.000}"));
+            $"frame-stats frames {_frames} mean-ms {_sumMs / _frames:0.000} max-ms {_maxMs:0.000} alloc-bytes-per-frame {_allocated / (double)_frames:0.0} fps {fps:0.0} cpu-mean-ms {_sumCpuMs / _frames:0.000} cpu-max-ms {_maxCpuMs:0.000} update-cpu-ms {_sumUpdateCpuMs / _frames:0.000} draw-cpu-ms {(_sumCpuMs - _sumUpdateCpuMs) / _frames:0.000} update-alloc-bytes {_updateAllocated / (double)_frames:0.0} gen0 {GC.CollectionCount(0)} gen1 {GC.CollectionCount(1)} gen2 {GC.CollectionCount(2)} working-set-mb {Environment.WorkingSet / 1048576.0:0.0} draw-driver-cpu-ms {_sumDriverCpuMs / Math.Max(1, _driverFrames):0.000} batches {_batches / (double)_frames:0.0} batches-max {_maxBatches} quads {_quads / (double)_frames:0.0} jit-ms {_sumJitMs:0.000} worst-frame-jit-ms {_worstFrameJitMs:0.000} driver-clear-ms {_sumDriverClearMs / Math.Max(1, _driverFrames):0.000} driver-first-draw-ms {_sumDriverFirstDrawMs / Math.Max(1, _driverFrames):0.000} drawn {_drawn} gc-heap-mb {gc.HeapSizeBytes / 1048576.0:0.0} gc-committed-mb {gc.TotalCommittedBytes / 1048576.0:0.0} texture-mb {(TextureBytes?.Invoke() ?? 0) / 1048576.0:0.0}"));
+        _drawn = 0;
         _frames = 0;
         _sumMs = _maxMs = 0;
         _sumCpuMs = _maxCpuMs = 0;

@@ -28,6 +28,7 @@ public sealed class ArtLibrary : ISpriteInfo, IArtPreloader, IDisposable
     private readonly ConcurrentDictionary<string, EngineVector2> _sizes = new();
     private GraphicsDevice? _device;
     private int _ownTextures;
+    private long _ownTextureBytes;
     private bool _shippedReading;
 
     /// <param name="shippedRasters">Rasters made at build time, beside the game; null when none are shipped.</param>
@@ -204,6 +205,7 @@ public sealed class ArtLibrary : ISpriteInfo, IArtPreloader, IDisposable
             var texture = new Texture2D(device, raster.Width, raster.Height);
             texture.SetData(raster.Pixels, 0, raster.ByteCount);
             _ownTextures++;
+            _ownTextureBytes += raster.ByteCount;
             return new SpriteTexture(texture, new XnaRectangle(0, 0, raster.Width, raster.Height), null);
         }
         // A sliced picture is cut by its own edges, so it keeps its margins.
@@ -259,9 +261,13 @@ public sealed class ArtLibrary : ISpriteInfo, IArtPreloader, IDisposable
             _atlas!.Free(sprite.Region);
             return;
         }
+        _ownTextureBytes -= (long)sprite.Texture.Width * sprite.Texture.Height * 4;
         sprite.Texture.Dispose();
         _ownTextures--;
     }
+
+    /// <summary>Bytes of pixels the textures alive hold: the atlas pages and the pictures with a texture of their own.</summary>
+    public long TextureBytes => (long)(_atlas?.PageCount ?? 0) * PageSize * PageSize * 4 + _ownTextureBytes;
 
     public void Dispose()
     {

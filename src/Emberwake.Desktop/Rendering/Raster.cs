@@ -14,6 +14,11 @@ public sealed class Raster
     /// <summary>Buffers this large or larger would live on the large object heap; they are pooled.</summary>
     public const int PooledFrom = 85_000;
 
+    // A pool of the rasters' own, bounded: the shared pool keeps buffers per thread and per core,
+    // and with pictures made on every worker it held a dozen 2 MB backdrops for the whole run.
+    // Two of a size cover a backdrop being made while the last one is still written to disk.
+    private static readonly ArrayPool<byte> Pool = ArrayPool<byte>.Create(maxArrayLength: 16 << 20, maxArraysPerBucket: 2);
+
     private readonly bool _pooled;
     private int _holders = 1;
 
@@ -85,7 +90,7 @@ public sealed class Raster
     {
         int bytes = checked(width * height * 4);
         return bytes >= PooledFrom
-            ? new Raster(width, height, ArrayPool<byte>.Shared.Rent(bytes), nativeSize, pooled: true)
+            ? new Raster(width, height, Pool.Rent(bytes), nativeSize, pooled: true)
             : new Raster(width, height, new byte[bytes], nativeSize, pooled: false);
     }
 
@@ -95,6 +100,6 @@ public sealed class Raster
     /// <summary>A holder is done with the pixels; the last one gives a pooled buffer back.</summary>
     public void Release()
     {
-        if (_pooled && Interlocked.Decrement(ref _holders) == 0) ArrayPool<byte>.Shared.Return(Pixels);
+        if (_pooled && Interlocked.Decrement(ref _holders) == 0) Pool.Return(Pixels);
     }
 }

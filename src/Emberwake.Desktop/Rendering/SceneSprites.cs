@@ -18,21 +18,33 @@ public static class SceneSprites
         foreach (SceneObject root in scene.Roots) Collect(root, into);
     }
 
-    private static void Collect(SceneObject obj, HashSet<string> into, bool remembering = false)
+    private static void Collect(SceneObject obj, HashSet<string> into, bool remembering = false, bool hidden = false)
     {
         if (obj.IsDestroyed) return;
-        if (!obj.ActiveSelf && obj.GetComponent<ArtReleasedWhenHidden>() != null) return;
+        hidden |= !obj.ActiveSelf;
+        // A part whose drawings go while hidden is left out then; a remembered part keeps it apart,
+        // so that its memory can leave it out whenever it is hidden.
+        if (obj.GetComponent<ArtReleasedWhenHidden>() is { Enabled: true } && (hidden || remembering)) return;
         if (!remembering && obj.GetComponent<ArtRemembered>() is { } memo)
         {
             if (memo.Remembered == null)
             {
                 var sprites = new HashSet<string>();
-                Collect(obj, sprites, remembering: true);
+                CollectPart(obj, sprites);
                 memo.Remembered = sprites;
+                memo.ReleasedWhenHidden = ReleasedParts(obj);
             }
             into.UnionWith(memo.Remembered);
+            foreach ((SceneObject part, HashSet<string> sprites) in memo.ReleasedWhenHidden!)
+                if (part.ActiveInHierarchy) into.UnionWith(sprites);
             return;
         }
+        CollectPart(obj, into, remembering, hidden);
+    }
+
+    /// <summary>The drawings of an object and its children, whatever marks the object itself.</summary>
+    private static void CollectPart(SceneObject obj, HashSet<string> into, bool remembering = true, bool hidden = false)
+    {
         foreach (Component c in obj.Components)
         {
             switch (c)
@@ -46,6 +58,22 @@ public static class SceneSprites
                     break;
             }
         }
-        foreach (SceneObject child in obj.Children) Collect(child, into);
+        foreach (SceneObject child in obj.Children) Collect(child, into, remembering, hidden);
+    }
+
+    /// <summary>The parts of a remembered part whose drawings go while they are hidden, each with its drawings.</summary>
+    private static List<(SceneObject Part, HashSet<string> Sprites)> ReleasedParts(SceneObject root)
+    {
+        var parts = new List<(SceneObject, HashSet<string>)>();
+        var marked = new List<ArtReleasedWhenHidden>();
+        root.GetComponentsInChildren(marked, includeInactive: true);
+        foreach (ArtReleasedWhenHidden marker in marked)
+        {
+            if (!marker.Enabled) continue;
+            var sprites = new HashSet<string>();
+            CollectPart(marker.SceneObject, sprites);
+            parts.Add((marker.SceneObject, sprites));
+        }
+        return parts;
     }
 }

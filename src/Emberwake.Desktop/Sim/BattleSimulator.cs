@@ -99,6 +99,9 @@ public sealed class BattleSimulator : IDisposable
     /// <summary>Raised with each reported level as it is cleared.</summary>
     public event Action<LevelRow>? RowCleared;
 
+    /// <summary>Raised after every frame the run steps, before the idle player looks at it (a host draws here).</summary>
+    public event Action? FrameStepped;
+
     /// <summary>Raised every two wall seconds or so on a long run.</summary>
     public event Action<SimProgress>? Progress;
 
@@ -176,6 +179,7 @@ public sealed class BattleSimulator : IDisposable
         _wallClock.Advance(Frame);
         Runtime.Step(Frame);
         _frames++;
+        FrameStepped?.Invoke();
         if (_infos == null) return;
         if (_options.BuyLevels) BuyLevelUps();
         NoteClearedLevels();

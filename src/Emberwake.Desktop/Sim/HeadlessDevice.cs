@@ -8,6 +8,7 @@ public sealed class HeadlessDevice : IDevice
     public string SystemLanguage => "en-US";
     public void KeepScreenAwake(bool awake) { }
     public void SetTargetFrameRate(int framesPerSecond, bool verticalSync) { }
+    public void SetFullSpeedInBackground(bool fullSpeed) { }
     public void Quit() { }
     public void OpenUrl(string url) { }
 }

@@ -12,6 +12,16 @@ public sealed class ArtRemembered : Component
     /// <summary>The part's drawings, kept by the art keeper; null until first looked at or after <see cref="Forget"/>.</summary>
     public HashSet<string>? Remembered { get; set; }
 
+    /// <summary>
+    /// The pieces of the part marked <see cref="ArtReleasedWhenHidden"/>, each with its drawings,
+    /// which count only while the piece is shown; kept with <see cref="Remembered"/>.
+    /// </summary>
+    public List<(SceneObject Part, HashSet<string> Sprites)>? ReleasedWhenHidden { get; set; }
+
     /// <summary>The next look walks the part again.</summary>
-    public void Forget() => Remembered = null;
+    public void Forget()
+    {
+        Remembered = null;
+        ReleasedWhenHidden = null;
+    }
 }

@@ -11,6 +11,12 @@ public interface IDevice
 
     void SetTargetFrameRate(int framesPerSecond, bool verticalSync);
 
+    /// <summary>
+    /// Whether the window is drawn at full speed while it is hidden or not focused; off, it is not
+    /// drawn while hidden and drawn less often while unfocused. The game runs the same either way.
+    /// </summary>
+    void SetFullSpeedInBackground(bool fullSpeed);
+
     /// <summary>Closes the game at the end of the current frame.</summary>
     void Quit();
 

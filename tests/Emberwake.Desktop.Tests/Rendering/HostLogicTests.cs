@@ -58,6 +58,34 @@ public class HostLogicTests
     }
 
     [Fact]
+    public void A_marked_painting_of_a_remembered_screen_goes_while_the_screen_is_hidden_and_counts_once_shown()
+    {
+        var runtime = new GameRuntime(new SeededRandom(1));
+        using RunActivation active = runtime.Activate();
+        SceneObject map = null!, region = null!;
+        runtime.Scenes.Register("Map", scene =>
+        {
+            map = scene.CreateObject("Map");
+            map.AddComponent<ArtRemembered>();
+            new SceneObject("Node", map).AddComponent<SpriteRenderer>().Sprite = "map/node";
+            region = new SceneObject("Cave", map);
+            region.AddComponent<ArtReleasedWhenHidden>();
+            region.AddComponent<SpriteRenderer>().Sprite = "map/region_cave";
+            new SceneObject("Veil", region).AddComponent<SpriteRenderer>().Sprite = "map/locked_veil";
+            map.SetActive(false);
+        });
+        runtime.Scenes.LoadScene("Map");
+        Scene scene = runtime.Scenes.ActiveScene!;
+
+        // The map is closed: its region's painting and what lies on it are not kept, its node is.
+        Assert.Equal(new HashSet<string> { "map/node" }, SceneSprites.Of(scene));
+        map.SetActive(true);
+        Assert.Equal(new HashSet<string> { "map/node", "map/region_cave", "map/locked_veil" }, SceneSprites.Of(scene));
+        region.SetActive(false);
+        Assert.Equal(new HashSet<string> { "map/node" }, SceneSprites.Of(scene));
+    }
+
+    [Fact]
     public void A_part_that_remembers_its_art_is_walked_once_shown_or_hidden_until_told_to_forget()
     {
         var runtime = new GameRuntime(new SeededRandom(1));

@@ -26,4 +26,7 @@ public static class DeviceKeys
 
     /// <summary>int, default 0: 1 while the sound effects are off.</summary>
     public const string MUTED_SFX = "MUTED_SFX";
+
+    /// <summary>int, default 0: 1 while the window is drawn at full speed when hidden or unfocused.</summary>
+    public const string FULL_SPEED_BACKGROUND = "FULL_SPEED_BACKGROUND";
 }

@@ -6,7 +6,7 @@ using static Emberwake.Ui.UiKit;
 namespace Emberwake.Shell.Settings;
 
 /// <summary>
-/// The settings panel of the battle: music and sound switches, the player id, sign-out and, in a
+/// The settings panel of the battle: music, sound and background-speed switches, the player id, sign-out and, in a
 /// development build, the gallery and the intro.
 /// </summary>
 public sealed record SettingsScreen(SceneObject Panel, Button Close)
@@ -20,7 +20,7 @@ public sealed record SettingsScreen(SceneObject Panel, Button Close)
         SceneObject panel = Fill(canvas, "Settings");
         panel.AddImage(null, color: Shade, raycast: true);
         bool developer = system.Scene?.Runtime.IsDevelopmentBuild == true;
-        SceneObject frame = Node(panel, "Frame", Anchor.Center, new Vector2(900, developer ? 1260 : 1120));
+        SceneObject frame = Node(panel, "Frame", Anchor.Center, new Vector2(900, developer ? 1460 : 1320));
         frame.AddImage("ui/dialog", sliced: true);
         DialogTitle(frame, "settings.title");
 
@@ -59,11 +59,19 @@ public sealed record SettingsScreen(SceneObject Panel, Button Close)
         sfxOn.GetComponent<Button>()!.OnClick.AddListener(sfx.ToggleSfxOff);
         sfxOff.GetComponent<Button>()!.OnClick.AddListener(sfx.ToggleSfxOn);
 
-        Label(frame, "PlayerIdCaption", "settings.player_id", 40, Anchor.Top, new Vector2(800, 60), new Vector2(0, 620), TextDark, outline: false);
-        Text playerId = Node(frame, "PlayerId", Anchor.Top, new Vector2(780, 60), new Vector2(0, 680)).AddText("", 36, TextAccent, outline: false);
+        // Off, a hidden or unfocused window is drawn less (or not at all); the fight runs the same.
+        (SceneObject speedOn, SceneObject speedOff) = Switch(frame, "BackgroundSpeed", "settings.background_speed", "ui/icon_speed_on", "ui/icon_speed_off", 600);
+        BackgroundSpeedSwitch speed = system.AddComponent<BackgroundSpeedSwitch>();
+        speed.btnOn = speedOn;
+        speed.btnOff = speedOff;
+        speedOn.GetComponent<Button>()!.OnClick.AddListener(speed.TurnOff);
+        speedOff.GetComponent<Button>()!.OnClick.AddListener(speed.TurnOn);
+
+        Label(frame, "PlayerIdCaption", "settings.player_id", 40, Anchor.Top, new Vector2(800, 60), new Vector2(0, 820), TextDark, outline: false);
+        Text playerId = Node(frame, "PlayerId", Anchor.Top, new Vector2(780, 60), new Vector2(0, 880)).AddText("", 36, TextAccent, outline: false);
         frame.AddComponent<PlayerID>().playerId = playerId;
 
-        Button signOutButton = MakeButton(frame, "SignOut", "settings.signout", Anchor.Top, new Vector2(520, 140), new Vector2(0, 780), fontSize: 48);
+        Button signOutButton = MakeButton(frame, "SignOut", "settings.signout", Anchor.Top, new Vector2(520, 140), new Vector2(0, 980), fontSize: 48);
         SignOut signOut = signOutButton.SceneObject.AddComponent<SignOut>();
         signOutButton.OnClick.AddListener(signOut.BtnSignOut);
 
@@ -79,20 +87,21 @@ public sealed record SettingsScreen(SceneObject Panel, Button Close)
     /// <summary>Development builds can open the art gallery and replay the intro from the settings.</summary>
     private static void DeveloperButtons(SceneObject frame, string returnScene)
     {
-        Button gallery = MakeButton(frame, "OpenGallery", "settings.gallery", Anchor.Top, new Vector2(360, 110), new Vector2(-200, 940), fontSize: 40);
+        Button gallery = MakeButton(frame, "OpenGallery", "settings.gallery", Anchor.Top, new Vector2(360, 110), new Vector2(-200, 1140), fontSize: 40);
         gallery.OnClick.AddListener(() =>
         {
             GameRuntime runtime = frame.Scene!.Runtime;
             runtime.State.Get<Scenes.GalleryScene.Options>().ReturnScene = returnScene;
             runtime.Scenes.LoadScene(Scenes.GalleryScene.Name);
         });
-        Button intro = MakeButton(frame, "PlayIntro", "settings.intro", Anchor.Top, new Vector2(360, 110), new Vector2(200, 940), fontSize: 40);
+        Button intro = MakeButton(frame, "PlayIntro", "settings.intro", Anchor.Top, new Vector2(360, 110), new Vector2(200, 1140), fontSize: 40);
         intro.OnClick.AddListener(() => frame.Scene?.Runtime.Scenes.LoadScene(Scenes.IntroScene.Name));
     }
 
     private static (SceneObject On, SceneObject Off) Switch(SceneObject frame, string name, string key, string onIcon, string offIcon, float y)
     {
-        Label(frame, name + "Caption", key, 56, Anchor.TopLeft, new Vector2(480, 130), new Vector2(90, y), TextDark, TextAlign.Left, outline: false);
+        Text caption = Label(frame, name + "Caption", key, 56, Anchor.TopLeft, new Vector2(520, 130), new Vector2(90, y), TextDark, TextAlign.Left, outline: false);
+        caption.Wrap = true;
         SceneObject on = IconButton(frame, name + "On", onIcon, Anchor.TopRight, new Vector2(150, 150), new Vector2(-110, y - 10)).SceneObject;
         SceneObject off = IconButton(frame, name + "Off", offIcon, Anchor.TopRight, new Vector2(150, 150), new Vector2(-110, y - 10)).SceneObject;
         return (on, off);

@@ -19,6 +19,10 @@ internal sealed class FakeDevice : IDevice
 
     public void SetTargetFrameRate(int framesPerSecond, bool verticalSync) => FrameRate = (framesPerSecond, verticalSync);
 
+    public bool? FullSpeedInBackground { get; private set; }
+
+    public void SetFullSpeedInBackground(bool fullSpeed) => FullSpeedInBackground = fullSpeed;
+
     public void Quit()
     {
         QuitRequests++;
