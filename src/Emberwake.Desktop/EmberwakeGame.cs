@@ -13,7 +13,8 @@ namespace Emberwake.Desktop;
 
 /// <summary>
 /// The MonoGame host: a resizable portrait window, the engine stepped once per frame, the scene
-/// drawn letterboxed, mouse as the pointer and Escape as the back key, and the platform services.
+/// drawn letterboxed, mouse as the pointer and Escape as the back key (both read from the window's
+/// events), and the platform services.
 /// </summary>
 public sealed class EmberwakeGame : Game
 {
@@ -36,23 +37,8 @@ public sealed class EmberwakeGame : Game
     private DeferredAudio? _audio;
     private LocalServices? _ownedServices;
     private volatile bool _exitRequested;
-    private bool _escapeWasDown;
+    private WindowInput? _input;
 
-    /// <summary>The keyboard keys the game reads besides Escape.</summary>
-    private static readonly (Keys Key, GameKey Game)[] KeyMap =
-    {
-        (Keys.Space, GameKey.Space),
-        (Keys.Left, GameKey.Left),
-        (Keys.Right, GameKey.Right),
-        (Keys.I, GameKey.DevelopmentItem),
-        (Keys.M, GameKey.Map),
-        (Keys.PageUp, GameKey.PageUp),
-        (Keys.PageDown, GameKey.PageDown),
-        (Keys.Home, GameKey.Home),
-    };
-
-    private readonly bool[] _keysWereDown = new bool[KeyMap.Length];
-    private int _lastWheel;
     private bool _screenshotTaken;
     private bool _firstFrameDrawn;
     private Scene? _warmedScene;
@@ -165,6 +151,7 @@ public sealed class EmberwakeGame : Game
         _fonts.UseAtlas(_art.GlyphPage!, ArtLibrary.GlyphRows - 2);
         _renderer = new SceneRenderer(GraphicsDevice, _art, _fonts);
         Window.ClientSizeChanged += (_, _) => UpdateScreenSize();
+        _input = new WindowInput(this, _runtime, _log.Log);
         UpdateScreenSize();
         _lastFrameAt = _wallClock.Seconds;
     }
@@ -195,31 +182,8 @@ public sealed class EmberwakeGame : Game
         _frameStats?.EndUpdate();
     }
 
-    private void ReadInput()
-    {
-        Rect box = SceneRenderer.Letterbox(_runtime.Screen.Width, _runtime.Screen.Height);
-        float scale = box.Width / ScreenInfo.CanvasWidth;
-        MouseState mouse = Mouse.GetState();
-        var canvasPoint = new System.Numerics.Vector2((mouse.X - box.X) / scale, (mouse.Y - box.Y) / scale);
-        _runtime.Input.SetPointer(canvasPoint, IsActive && mouse.LeftButton == ButtonState.Pressed);
-
-        int wheel = mouse.ScrollWheelValue;
-        _runtime.Input.ScrollDelta = -(wheel - _lastWheel) / 120f;
-        _lastWheel = wheel;
-
-        KeyboardState keys = Keyboard.GetState();
-        bool escapeDown = IsActive && keys.IsKeyDown(Keys.Escape);
-        _runtime.Input.BackKeyPressed = escapeDown && !_escapeWasDown;
-        _escapeWasDown = escapeDown;
-
-        // A key counts once when it goes down; holding it does not repeat.
-        for (int i = 0; i < KeyMap.Length; i++)
-        {
-            bool down = IsActive && keys.IsKeyDown(KeyMap[i].Key);
-            if (down && !_keysWereDown[i]) _runtime.Input.PressKey(KeyMap[i].Game);
-            _keysWereDown[i] = down;
-        }
-    }
+    /// <summary>The window's input reaches the run as events (see <see cref="WindowInput"/>); only a polled mouse is read here.</summary>
+    private void ReadInput() => _input?.BeforeStep();
 
     protected override void Draw(GameTime gameTime)
     {
@@ -301,6 +265,7 @@ public sealed class EmberwakeGame : Game
 
     protected override void UnloadContent()
     {
+        _input?.Dispose();
         _ownedServices?.Dispose();
         _audio?.Dispose();
         _fonts.Dispose();

@@ -186,6 +186,41 @@ public sealed class WorldMapTests : IDisposable
         Assert.Equal(250, MapWorld.Saved.level);
     }
 
+    [Theory]
+    [InlineData(1, -1)] // twenty 20-px moves up (40 canvas pixels at 540 x 960), a frame each
+    [InlineData(1, 1)] // and down
+    [InlineData(22, -1)] // the whole drag between two frames of a loaded machine
+    public void A_mouse_drag_from_the_window_events_scrolls_the_map_as_far_as_the_mouse_went(int eventsPerFrame, int direction)
+    {
+        _world.OpenOnCamp(300, 250);
+        _world.OpenMapFromCamp();
+        System.Numerics.Vector2 at = _world.Node(250).RectTransform!.WorldRect.Center;
+        float before = _world.Scroll.ScrollOffset;
+        TestRuntime game = _world.Game;
+        InputQueue queue = game.Runtime.InputEvents;
+        int posted = 0;
+        void Posted()
+        {
+            if (++posted % eventsPerFrame == 0) game.Step();
+        }
+
+        queue.PointerMove(at);
+        queue.PointerDown(at);
+        Posted();
+        for (int i = 1; i <= 20; i++)
+        {
+            queue.PointerMove(at + new System.Numerics.Vector2(0, direction * 40 * i));
+            Posted();
+        }
+        queue.PointerUp(at + new System.Numerics.Vector2(0, direction * 800));
+        Posted();
+        game.Step(3);
+
+        Assert.Equal(before - direction * 800, _world.Scroll.ScrollOffset, 1f);
+        Assert.True(_world.MapScreen.ActiveSelf);
+        Assert.Equal(250, MapWorld.Saved.level);
+    }
+
     [Fact]
     public void A_hidden_map_is_not_walked_and_a_shown_one_only_where_it_is_seen()
     {
