@@ -122,6 +122,8 @@ public sealed class EmberwakeGame : Game
         GameBoot.RegisterScenes(_runtime);
         // A development start at a chosen level goes straight to the battle, on the saves of this device.
         string first = _options.Gallery ? GameBoot.GalleryScene : _options.Level != null || _options.MapReached != null ? GameBoot.BattleScene : GameBoot.FirstScene;
+        _runtime.State.Get<Scenes.GameScene.Options>().SetsLanguage = first == GameBoot.BattleScene;
+        _runtime.State.Get<Scenes.GameScene.Options>().LanguageGiven = _options.Language != null;
         _firstScene = _runtime.Scenes.Build(first);
         _firstSprites = ScenePreloader.SpritesOf(_firstScene);
         _art.Prepare(_firstSprites);

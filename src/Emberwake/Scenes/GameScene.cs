@@ -31,6 +31,15 @@ public static class GameScene
 
         /// <summary>Development: open on the world map with this highest level reached.</summary>
         public int? MapReached { get; set; }
+
+        /// <summary>
+        /// Development: the run starts on this scene, not on the title screen, so the scene sets the
+        /// language itself: the one the command line names, else the one stored on the device.
+        /// </summary>
+        public bool SetsLanguage { get; set; }
+
+        /// <summary>The command line named the language (it is the device's system language then).</summary>
+        public bool LanguageGiven { get; set; }
     }
 
     public static void Build(Scene scene)
@@ -41,6 +50,8 @@ public static class GameScene
         saved.AddComponent<StoreVariables>();
 
         SceneObject system = scene.CreateObject("System");
+        Options options = scene.Runtime.State.Get<Options>();
+        if (options.SetsLanguage) system.AddComponent(new LanguageDetector { keepStored = !options.LanguageGiven });
         system.AddComponent<TargetFrameRate>();
         system.AddComponent<NeverSleeper>();
         system.AddComponent<SafeAreaDetection>();
