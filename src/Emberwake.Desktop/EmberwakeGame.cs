@@ -111,6 +111,7 @@ public sealed class EmberwakeGame : Game
         services.Set<IArtPreloader>(_art);
         services.Set<IAudioPlayer>(_audio);
         services.Set<IDevice>(_device);
+        services.Set<IClipboard>(new SdlClipboard(_log.Log));
         services.Set<ILocalization>(Platform.Local.LocalizationTable.LoadFolder(Path.Combine(assets, "strings"), _log.Log));
         _ownedServices = LocalPlatform.AddLocalServices(_runtime, _dataFolder, _log.Log);
         if (_options.SaveStress) SaveStress.Attach(_runtime, _ownedServices, Console.Out);

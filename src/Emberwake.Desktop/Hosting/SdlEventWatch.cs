@@ -5,8 +5,8 @@ namespace Emberwake.Desktop.Hosting;
 /// <summary>
 /// An SDL event watch on the mouse: SDL calls it for every event as the event is queued (while
 /// MonoGame pumps the window's events, on the main thread), so every button change and move is
-/// seen, however many of them fall between two frames. Reached through the SDL library MonoGame
-/// ships, loaded by name; <see cref="TryInstall"/> gives none where it cannot be found.
+/// seen, however many of them fall between two frames. <see cref="TryInstall"/> gives none where
+/// SDL cannot be reached.
 /// </summary>
 internal sealed class SdlEventWatch : IDisposable
 {
@@ -29,9 +29,6 @@ internal sealed class SdlEventWatch : IDisposable
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate void WatchCall(IntPtr filter, IntPtr userData);
 
-    /// <summary>The names MonoGame's desktop build loads SDL 2 by, per platform.</summary>
-    private static readonly string[] LibraryNames = { "libSDL2-2.0.so.0", "libSDL2-2.0.0.dylib", "SDL2.dll", "SDL2" };
-
     private readonly Action<MouseEvent> _onMouse;
     private readonly EventFilter _filter; // kept alive while SDL holds its pointer
     private readonly IntPtr _filterPointer;
@@ -50,19 +47,12 @@ internal sealed class SdlEventWatch : IDisposable
     /// <summary>Installs the watch, or logs why it could not be and gives none.</summary>
     public static SdlEventWatch? TryInstall(Action<MouseEvent> onMouse, Action<string> log)
     {
-        IntPtr library = IntPtr.Zero;
-        foreach (string name in LibraryNames)
-            if (NativeLibrary.TryLoad(name, typeof(SdlEventWatch).Assembly, null, out library)) break;
-        if (library == IntPtr.Zero
-            || !NativeLibrary.TryGetExport(library, "SDL_AddEventWatch", out IntPtr add)
-            || !NativeLibrary.TryGetExport(library, "SDL_DelEventWatch", out IntPtr delete))
+        if (SdlLibrary.Function<WatchCall>("SDL_AddEventWatch") is not { } add || SdlLibrary.Function<WatchCall>("SDL_DelEventWatch") is not { } delete)
         {
             log("Input: SDL's event watch is not available here; the mouse is read once a frame.");
             return null;
         }
-        return new SdlEventWatch(onMouse,
-            Marshal.GetDelegateForFunctionPointer<WatchCall>(add),
-            Marshal.GetDelegateForFunctionPointer<WatchCall>(delete));
+        return new SdlEventWatch(onMouse, add, delete);
     }
 
     private int OnEvent(IntPtr userData, IntPtr e)

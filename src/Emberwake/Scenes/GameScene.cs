@@ -88,17 +88,16 @@ public static class GameScene
         if (scene.Runtime.State.Get<Options>().MapReached is { } reached)
             system.AddComponent(new MapStart { reached = reached, level = startLevel, navigation = map.Navigation, campfire = campfire });
 
-        SceneObject settings = SettingsScreen.Build(overlay, system, Name).Panel;
+        SettingsScreen settingsScreen = SettingsScreen.Build(overlay, system, Name);
+        SceneObject settings = settingsScreen.Panel;
         Button openSettings = MakeButton(hud, "SettingsButton", "settings.title", Anchor.TopRight, new Vector2(270, 100), new Vector2(-24, 28), fontSize: 40);
         openSettings.OnClick.AddListener(() => settings.SetActive(true));
         battle.Keys.blockers = Append(battle.Keys.blockers, settings);
         map.Hotkey.blockers = battle.Keys.blockers;
         map.Navigation.blockers = new[] { settings };
 
-        // The back key closes the settings and returns to the battle.
-        OpenClose02 back = system.AddComponent<OpenClose02>();
-        back.fecha = settings;
-        back.abre = hud;
+        // The back key closes the settings (their language dialog first) and returns to the battle.
+        system.AddComponent(new SettingsBackKey { settings = settings, dialog = settingsScreen.Languages, under = hud });
 
         // Every button of the screen clicks with the interface sound, which the sound switch mutes.
         AudioSource? click = system.GetComponent<SfxScript>()?.btnSound;
