@@ -386,6 +386,14 @@ def marker():
         el("ellipse", cx=34, cy=30, rx=9, ry=6, fill=WARM_WHITE, fill_opacity=SHINE),
     ])
     write("map/marker.svg", svg(w, h, body))
+    # The ring round the current node: hollow, so the node's number reads through it.
+    s = NODE + 40
+    c = s / 2
+    ring = "\n".join([
+        el("circle", cx=c, cy=c, r=c - 8, fill="none", stroke=OUTLINE, stroke_width=20),
+        el("circle", cx=c, cy=c, r=c - 8, fill="none", stroke="#ffd86b", stroke_width=11),
+    ])
+    write("map/marker_ring.svg", svg(s, s, ring))
 
 
 def dashes():

@@ -13,7 +13,8 @@ namespace Emberwake.Desktop;
 
 /// <summary>
 /// The MonoGame host: a resizable portrait window, the engine stepped once per frame, the scene
-/// drawn letterboxed, mouse as the pointer and Escape as the back key, and the platform services.
+/// drawn letterboxed, mouse as the pointer and Escape as the back key (both read from the window's
+/// events), and the platform services.
 /// </summary>
 public sealed class EmberwakeGame : Game
 {
@@ -36,23 +37,8 @@ public sealed class EmberwakeGame : Game
     private DeferredAudio? _audio;
     private LocalServices? _ownedServices;
     private volatile bool _exitRequested;
-    private bool _escapeWasDown;
+    private WindowInput? _input;
 
-    /// <summary>The keyboard keys the game reads besides Escape.</summary>
-    private static readonly (Keys Key, GameKey Game)[] KeyMap =
-    {
-        (Keys.Space, GameKey.Space),
-        (Keys.Left, GameKey.Left),
-        (Keys.Right, GameKey.Right),
-        (Keys.I, GameKey.DevelopmentItem),
-        (Keys.M, GameKey.Map),
-        (Keys.PageUp, GameKey.PageUp),
-        (Keys.PageDown, GameKey.PageDown),
-        (Keys.Home, GameKey.Home),
-    };
-
-    private readonly bool[] _keysWereDown = new bool[KeyMap.Length];
-    private int _lastWheel;
     private bool _screenshotTaken;
     private bool _firstFrameDrawn;
     private Scene? _warmedScene;
@@ -130,6 +116,7 @@ public sealed class EmberwakeGame : Game
         services.Set<IArtPreloader>(_art);
         services.Set<IAudioPlayer>(_audio);
         services.Set<IDevice>(_device);
+        services.Set<IClipboard>(new SdlClipboard(_log.Log));
         services.Set<ILocalization>(Platform.Local.LocalizationTable.LoadFolder(Path.Combine(assets, "strings"), _log.Log));
         _ownedServices = LocalPlatform.AddLocalServices(_runtime, _dataFolder, _log.Log);
         if (_options.SaveStress) SaveStress.Attach(_runtime, _ownedServices, Console.Out);
@@ -141,6 +128,8 @@ public sealed class EmberwakeGame : Game
         GameBoot.RegisterScenes(_runtime);
         // A development start at a chosen level goes straight to the battle, on the saves of this device.
         string first = _options.Gallery ? GameBoot.GalleryScene : _options.Level != null || _options.MapReached != null ? GameBoot.BattleScene : GameBoot.FirstScene;
+        _runtime.State.Get<Scenes.GameScene.Options>().SetsLanguage = first == GameBoot.BattleScene;
+        _runtime.State.Get<Scenes.GameScene.Options>().LanguageGiven = _options.Language != null;
         _firstScene = _runtime.Scenes.Build(first);
         _firstSprites = ScenePreloader.SpritesOf(_firstScene);
         _art.Prepare(_firstSprites);
@@ -172,6 +161,7 @@ public sealed class EmberwakeGame : Game
         if (_frameStats != null) _frameStats.TextureBytes = () => _art.TextureBytes;
         _windowWatch = new WindowWatch(Window.Handle, _log.Log);
         Window.ClientSizeChanged += (_, _) => UpdateScreenSize();
+        _input = new WindowInput(this, _runtime, _log.Log);
         UpdateScreenSize();
         _lastFrameAt = _wallClock.Seconds;
     }
@@ -209,31 +199,8 @@ public sealed class EmberwakeGame : Game
         }
     }
 
-    private void ReadInput()
-    {
-        Rect box = SceneRenderer.Letterbox(_runtime.Screen.Width, _runtime.Screen.Height);
-        float scale = box.Width / ScreenInfo.CanvasWidth;
-        MouseState mouse = Mouse.GetState();
-        var canvasPoint = new System.Numerics.Vector2((mouse.X - box.X) / scale, (mouse.Y - box.Y) / scale);
-        _runtime.Input.SetPointer(canvasPoint, IsActive && mouse.LeftButton == ButtonState.Pressed);
-
-        int wheel = mouse.ScrollWheelValue;
-        _runtime.Input.ScrollDelta = -(wheel - _lastWheel) / 120f;
-        _lastWheel = wheel;
-
-        KeyboardState keys = Keyboard.GetState();
-        bool escapeDown = IsActive && keys.IsKeyDown(Keys.Escape);
-        _runtime.Input.BackKeyPressed = escapeDown && !_escapeWasDown;
-        _escapeWasDown = escapeDown;
-
-        // A key counts once when it goes down; holding it does not repeat.
-        for (int i = 0; i < KeyMap.Length; i++)
-        {
-            bool down = IsActive && keys.IsKeyDown(KeyMap[i].Key);
-            if (down && !_keysWereDown[i]) _runtime.Input.PressKey(KeyMap[i].Game);
-            _keysWereDown[i] = down;
-        }
-    }
+    /// <summary>The window's input reaches the run as events (see <see cref="WindowInput"/>); only a polled mouse is read here.</summary>
+    private void ReadInput() => _input?.BeforeStep();
 
     protected override void Draw(GameTime gameTime)
     {
@@ -317,6 +284,7 @@ public sealed class EmberwakeGame : Game
 
     protected override void UnloadContent()
     {
+        _input?.Dispose();
         _ownedServices?.Dispose();
         _windowWatch?.Dispose();
         _audio?.Dispose();

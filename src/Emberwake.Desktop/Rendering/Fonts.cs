@@ -104,6 +104,22 @@ public sealed class Fonts : ITextMeasurer, IDisposable
 
     public float LineHeight(float pixelSize) => Get(pixelSize).LineHeight;
 
+    /// <summary>
+    /// Chinese is drawn at no less than <see cref="LeastChinesePixels"/>: the CJK face's glyphs fill
+    /// about 0.62 of the pixel size, and a hanzi under about 14 pixels tall loses its strokes.
+    /// </summary>
+    public float LeastPixelSize(string text) => HasHanzi(text) ? LeastChinesePixels : 0f;
+
+    /// <summary>The least pixel size of a text with Chinese in it (glyphs about 14 pixels tall).</summary>
+    public const float LeastChinesePixels = 22f;
+
+    private static bool HasHanzi(string text)
+    {
+        foreach (char c in text)
+            if (c >= '\u2E80' && c <= '\u9FFF') return true;
+        return false;
+    }
+
     public void Dispose() => _system.Dispose();
 
     /// <summary>

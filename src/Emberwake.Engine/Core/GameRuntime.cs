@@ -53,6 +53,9 @@ public sealed class GameRuntime
 
     public ILog Log { get; }
     public InputState Input { get; } = new();
+
+    /// <summary>The window's input events waiting for the next frame; safe to post to from any thread.</summary>
+    public InputQueue InputEvents { get; } = new();
     public ScreenInfo Screen { get; } = new();
     public ServiceRegistry Services { get; } = new();
     public SceneManager Scenes { get; }
@@ -152,7 +155,8 @@ public sealed class GameRuntime
 
     /// <summary>
     /// Runs one frame that took <paramref name="elapsedSeconds"/> (measured by the host, fixed by a
-    /// test): the clock advances, posted work runs, the platform pumps, then the active scene's frame.
+    /// test): the clock advances, posted work runs, the platform pumps, the waiting input is taken, then
+    /// the active scene's frame.
     /// Only on the main thread of an active run.
     /// </summary>
     public void Step(double elapsedSeconds)
@@ -161,6 +165,7 @@ public sealed class GameRuntime
         int fixedSteps = Clock.Advance(elapsedSeconds);
         _posted.Drain(this);
         BeforeFrame?.Invoke(Clock.RealDeltaTime);
+        InputEvents.DrainInto(Input);
         Scenes.ActiveScene?.RunFrame(fixedSteps);
         Scenes.AfterFrame();
         Input.EndFrame();

@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Emberwake.Engine;
 
 /// <summary>
-/// This frame's pointer and key state, in canvas pixels. The host fills it before each step; a test
-/// sets it directly. Edges (down, up, back key) last exactly one frame.
+/// This frame's pointer and key state, in canvas pixels. The runtime fills it from its
+/// <see cref="InputQueue"/> before each frame; a test may set it directly. Edges (down, up, back
+/// key) last exactly one frame.
 /// </summary>
 public sealed class InputState
 {
@@ -34,6 +35,23 @@ public sealed class InputState
         PointerPressedThisFrame = held && !PointerHeld;
         PointerReleasedThisFrame = !held && PointerHeld;
         PointerHeld = held;
+    }
+
+    /// <summary>The pointer's button went down at <paramref name="position"/> this frame (from the window's events).</summary>
+    public void PressPointer(Vector2 position)
+    {
+        PointerPosition = position;
+        PointerPressedThisFrame = true;
+        PointerHeld = true;
+    }
+
+    /// <summary>The pointer's button came up at <paramref name="position"/> this frame; only a move when it was not held.</summary>
+    public void ReleasePointer(Vector2 position)
+    {
+        PointerPosition = position;
+        if (!PointerHeld) return;
+        PointerReleasedThisFrame = true;
+        PointerHeld = false;
     }
 
     /// <summary>Clears the one-frame edges; called by the runtime after each frame.</summary>

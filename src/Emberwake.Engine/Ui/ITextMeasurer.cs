@@ -8,4 +8,11 @@ public interface ITextMeasurer
 
     /// <summary>Distance from one line to the next at a font size in pixels.</summary>
     float LineHeight(float pixelSize);
+
+    /// <summary>
+    /// The smallest pixel size at which <paramref name="text"/> still reads in this typeface (a script
+    /// with dense glyphs needs more pixels than Latin letters do); 0 when any size will do. A layout
+    /// neither starts nor shrinks below it.
+    /// </summary>
+    float LeastPixelSize(string text) => 0f;
 }

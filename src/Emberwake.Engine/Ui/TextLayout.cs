@@ -49,6 +49,11 @@ public sealed class TextLayout
         _shrink = shrink;
         Version++;
 
+        // A text that would not read below some size is never drawn smaller, even when that means
+        // leaving its box: a label spilling a little reads, glyphs too small to make out do not.
+        float least = measurer.LeastPixelSize(value);
+        size = MathF.Max(size, least);
+
         _lines.Clear();
         if (value.Contains('\n'))
             foreach (string paragraph in value.Split('\n')) AddParagraph(paragraph, size);
@@ -59,7 +64,7 @@ public sealed class TextLayout
         if (shrink && Widest > 0 && (Widest > boxWidth || BlockHeight > boxHeight))
         {
             float fit = MathF.Max(0.5f, MathF.Min(boxWidth / Widest, boxHeight / BlockHeight));
-            Measure(size * fit);
+            Measure(MathF.Max(size * fit, least));
         }
     }
 

@@ -44,7 +44,8 @@ internal sealed class UiEvents
             if (_pressed != null)
                 foreach (SceneObject o in _pressChain) Send<IPointerDownHandler>(o, static (h, d) => h.OnPointerDown(d));
         }
-        else if (input.PointerHeld && _dragScroll != null)
+        // The release frame moves too: the pointer's last stretch before it let go still drags.
+        else if ((input.PointerHeld || input.PointerReleasedThisFrame) && _dragScroll != null)
         {
             if (!_dragging && Vector2.Distance(pos, _data.PressPosition) > DragThreshold)
             {

@@ -17,7 +17,7 @@ public static class MapArt
     public static string Region(string drawing) => "map/region_" + drawing;
 
     public const string Node = "map/node", NodeBoss = "map/node_boss", NodeLocked = "map/node_locked";
-    public const string Marker = "map/marker", Lock = "map/lock", Veil = "map/locked_veil", Clouds = "map/clouds";
+    public const string Marker = "map/marker", MarkerRing = "map/marker_ring", Lock = "map/lock", Veil = "map/locked_veil", Clouds = "map/clouds";
     public const string DashLit = "map/dash_lit", DashUnlit = "map/dash_unlit";
     public const string DashLitDown = "map/dash_lit_down", DashUnlitDown = "map/dash_unlit_down";
 

@@ -23,6 +23,13 @@ public sealed record MapScreen(
     private static readonly Color LockedTint = new(150, 146, 150, 236);
 
     private static readonly Color Backdrop = Color.FromHex("#2a1a14");
+    private static readonly Color NoticeBack = new(48, 18, 12, 230);
+
+    /// <summary>The pin's size, and its tip from the node's centre: on the rim, up and to the right.</summary>
+    private static readonly Vector2 MarkerPinSize = new(72, 86), MarkerPinTip = new(42, -42);
+
+    /// <summary>The drifting clouds, faint enough that the nodes under them keep their colours.</summary>
+    private static readonly Color CloudTint = new(255, 255, 255, 120);
 
     /// <summary>Canvas pixels above the view (under the top bar) and below it (the close button's bar).</summary>
     public const float ViewTop = 290f, ViewBottom = 190f;
@@ -51,12 +58,13 @@ public sealed record MapScreen(
         contentRect.SizeDelta = new Vector2(0, MapArt.Regions.Length * MapArt.RegionHeight);
         scroll.Content = contentRect;
 
+        MapLockedNotice notice = screen.AddComponent<MapLockedNotice>();
         var stages = new List<MapStage>(MapProgress.LAST_LEVEL);
         var path = new List<DashLineMap>(MapProgress.LAST_LEVEL);
         var locked = new SceneObject[MapArt.Regions.Length];
         var open = new SceneObject[MapArt.Regions.Length];
         for (int r = 0; r < MapArt.Regions.Length; r++)
-            Region(content, r, stages, path, out open[r], out locked[r]);
+            Region(content, r, stages, path, notice, out open[r], out locked[r]);
 
         WorldMap world = screen.AddComponent(new WorldMap
         {
@@ -70,9 +78,15 @@ public sealed record MapScreen(
 
         // Clouds drift over the map with the camera; oversized so their edge never comes into view.
         SceneObject clouds = Node(viewport, "Clouds", Anchor.Center, new Vector2(2400, 3200));
-        clouds.AddImage(MapArt.Clouds);
+        clouds.AddImage(MapArt.Clouds, color: CloudTint);
         CameraHelper2D camera = screen.AddComponent(new CameraHelper2D { view = clouds.RectTransform });
         CameraController drift = screen.AddComponent(new CameraController { cameraHelper = camera });
+
+        // The answer to a press on what is not reached yet, at the foot of the view.
+        SceneObject banner = Node(screen, "LockedNotice", Anchor.Bottom, new Vector2(900, 110), new Vector2(0, -(ViewBottom + 24)));
+        banner.AddImage(null, color: NoticeBack);
+        notice.banner = banner;
+        notice.message = Label(banner, "Message", "map.locked", 44, Anchor.Center, new Vector2(860, 100)).SceneObject.GetComponent<LocalizedText>();
 
         Button close = MakeButton(screen, "CloseMap", "common.close", Anchor.Bottom, new Vector2(420, 140), new Vector2(0, -25), fontSize: 56);
         MapNavigation navigation = screen.AddComponent(new MapNavigation { scroll = scroll, stages = stages.ToArray() });
@@ -94,7 +108,7 @@ public sealed record MapScreen(
     /// One region: its painting (the open look), its name, the path and the nodes, and over them the
     /// locked look. The forest has no locked look and its painting is always shown.
     /// </summary>
-    private static void Region(SceneObject content, int r, List<MapStage> stages, List<DashLineMap> path, out SceneObject open, out SceneObject locked)
+    private static void Region(SceneObject content, int r, List<MapStage> stages, List<DashLineMap> path, MapLockedNotice notice, out SceneObject open, out SceneObject locked)
     {
         (string name, string drawing) = MapArt.Regions[r];
         SceneObject region = Node(content, name, Anchor.TopLeft, new Vector2(MapArt.RegionWidth, MapArt.RegionHeight), new Vector2(0, r * MapArt.RegionHeight));
@@ -110,7 +124,7 @@ public sealed record MapScreen(
             (float x, float y) = MapArt.NodeCentre(i);
             // The segment into this region's first node comes from the last node of the region above.
             if (level > 1) path.Add(Dash(dashes, level - 1, i == 0 ? PreviousRegionEnd() : MapArt.NodeCentre(i - 1), (x, y)));
-            stages.Add(LevelNode(nodes, level, new Vector2(x, y)));
+            stages.Add(LevelNode(nodes, level, new Vector2(x, y), notice));
         }
 
         locked = Fill(region, name + "Locked");
@@ -119,6 +133,7 @@ public sealed record MapScreen(
         // The lock and the level that opens the region stand at its top, the first of it to come into view.
         SceneObject plate = Node(locked, "Lock", Anchor.Top, new Vector2(380, 380), new Vector2(0, 150));
         plate.AddImage(MapArt.Lock).PreserveAspect = true;
+        locked.AddComponent<Button>().OnClick.AddListener(() => notice.Refuse(first, plate.RectTransform));
         Text opens = Label(locked, "OpensAt", "game.level", 72, Anchor.Top, new Vector2(700, 110), new Vector2(0, 530), TextLight);
         opens.SceneObject.GetComponent<LocalizedText>()!.SetArgs(first);
         if (r == 0) locked.SetActive(false);
@@ -149,17 +164,21 @@ public sealed record MapScreen(
     }
 
     /// <summary>One level node: the locked look, the button (or the boss button), the number and the marker.</summary>
-    private static MapStage LevelNode(SceneObject parent, int level, Vector2 centre)
+    private static MapStage LevelNode(SceneObject parent, int level, Vector2 centre, MapLockedNotice notice)
     {
         var size = new Vector2(MapArt.NodeSize, MapArt.NodeSize);
         SceneObject node = UiKit.Node(parent, "Stage" + level.ToString("000", System.Globalization.CultureInfo.InvariantCulture), Anchor.TopLeft, size, centre, new Vector2(0.5f, 0.5f));
         SceneObject lockedLook = Fill(node, "Locked");
-        lockedLook.AddImage(MapArt.NodeLocked);
+        lockedLook.AddImage(MapArt.NodeLocked, raycast: true);
+        lockedLook.AddComponent<Button>().OnClick.AddListener(() => notice.Refuse(level, node.RectTransform));
         SceneObject on = NodeButton(node, "On", MapArt.Node);
         SceneObject onBoss = NodeButton(node, "OnBoss", MapArt.NodeBoss);
         Text number = Fill(node, "Level", 8, 30, 8, 30).AddText("", 40);
-        SceneObject marker = UiKit.Node(node, "PlayerPosition", Anchor.Top, new Vector2(88, 106), new Vector2(0, 4), new Vector2(0.5f, 1));
-        marker.AddImage(MapArt.Marker).PreserveAspect = true;
+        // The current level: a ring round the node, and the pin at its upper right, in the gap
+        // between the rows and the columns, so the number of no node (nor the region's name) is covered.
+        SceneObject marker = Fill(node, "PlayerPosition");
+        UiKit.Node(marker, "Ring", Anchor.Center, new Vector2(MapArt.NodeSize + 40, MapArt.NodeSize + 40)).AddImage(MapArt.MarkerRing);
+        UiKit.Node(marker, "Pin", Anchor.Center, MarkerPinSize, MarkerPinTip, new Vector2(0.5f, 1)).AddImage(MapArt.Marker).PreserveAspect = true;
         marker.SetActive(false);
         return node.AddComponent(new MapStage { on = on, onBoss = onBoss, locked = lockedLook, level = number.SceneObject, playerPosition = marker });
     }

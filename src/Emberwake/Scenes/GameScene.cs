@@ -31,6 +31,15 @@ public static class GameScene
 
         /// <summary>Development: open on the world map with this highest level reached.</summary>
         public int? MapReached { get; set; }
+
+        /// <summary>
+        /// Development: the run starts on this scene, not on the title screen, so the scene sets the
+        /// language itself: the one the command line names, else the one stored on the device.
+        /// </summary>
+        public bool SetsLanguage { get; set; }
+
+        /// <summary>The command line named the language (it is the device's system language then).</summary>
+        public bool LanguageGiven { get; set; }
     }
 
     public static void Build(Scene scene)
@@ -41,6 +50,8 @@ public static class GameScene
         saved.AddComponent<StoreVariables>();
 
         SceneObject system = scene.CreateObject("System");
+        Options options = scene.Runtime.State.Get<Options>();
+        if (options.SetsLanguage) system.AddComponent(new LanguageDetector { keepStored = !options.LanguageGiven });
         system.AddComponent<TargetFrameRate>();
         system.AddComponent<NeverSleeper>();
         system.AddComponent<SafeAreaDetection>();
@@ -77,17 +88,16 @@ public static class GameScene
         if (scene.Runtime.State.Get<Options>().MapReached is { } reached)
             system.AddComponent(new MapStart { reached = reached, level = startLevel, navigation = map.Navigation, campfire = campfire });
 
-        SceneObject settings = SettingsScreen.Build(overlay, system, Name).Panel;
+        SettingsScreen settingsScreen = SettingsScreen.Build(overlay, system, Name);
+        SceneObject settings = settingsScreen.Panel;
         Button openSettings = MakeButton(hud, "SettingsButton", "settings.title", Anchor.TopRight, new Vector2(270, 100), new Vector2(-24, 28), fontSize: 40);
         openSettings.OnClick.AddListener(() => settings.SetActive(true));
         battle.Keys.blockers = Append(battle.Keys.blockers, settings);
         map.Hotkey.blockers = battle.Keys.blockers;
         map.Navigation.blockers = new[] { settings };
 
-        // The back key closes the settings and returns to the battle.
-        OpenClose02 back = system.AddComponent<OpenClose02>();
-        back.fecha = settings;
-        back.abre = hud;
+        // The back key closes the settings (their language dialog first) and returns to the battle.
+        system.AddComponent(new SettingsBackKey { settings = settings, dialog = settingsScreen.Languages, under = hud });
 
         // Every button of the screen clicks with the interface sound, which the sound switch mutes.
         AudioSource? click = system.GetComponent<SfxScript>()?.btnSound;

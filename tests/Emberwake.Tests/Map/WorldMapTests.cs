@@ -186,6 +186,106 @@ public sealed class WorldMapTests : IDisposable
         Assert.Equal(250, MapWorld.Saved.level);
     }
 
+    [Theory]
+    [InlineData(1, -1)] // twenty 20-px moves up (40 canvas pixels at 540 x 960), a frame each
+    [InlineData(1, 1)] // and down
+    [InlineData(22, -1)] // the whole drag between two frames of a loaded machine
+    public void A_mouse_drag_from_the_window_events_scrolls_the_map_as_far_as_the_mouse_went(int eventsPerFrame, int direction)
+    {
+        _world.OpenOnCamp(300, 250);
+        _world.OpenMapFromCamp();
+        System.Numerics.Vector2 at = _world.Node(250).RectTransform!.WorldRect.Center;
+        float before = _world.Scroll.ScrollOffset;
+        TestRuntime game = _world.Game;
+        InputQueue queue = game.Runtime.InputEvents;
+        int posted = 0;
+        void Posted()
+        {
+            if (++posted % eventsPerFrame == 0) game.Step();
+        }
+
+        queue.PointerMove(at);
+        queue.PointerDown(at);
+        Posted();
+        for (int i = 1; i <= 20; i++)
+        {
+            queue.PointerMove(at + new System.Numerics.Vector2(0, direction * 40 * i));
+            Posted();
+        }
+        queue.PointerUp(at + new System.Numerics.Vector2(0, direction * 800));
+        Posted();
+        game.Step(3);
+
+        Assert.Equal(before - direction * 800, _world.Scroll.ScrollOffset, 1f);
+        Assert.True(_world.MapScreen.ActiveSelf);
+        Assert.Equal(250, MapWorld.Saved.level);
+    }
+
+    [Theory]
+    [InlineData(20)] // a boss under a row of nodes: its pin used to cover 017
+    [InlineData(1)] // under the region's name
+    [InlineData(6)] // at the right edge
+    [InlineData(7)] // the first of a row that runs right to left
+    [InlineData(61)] // the first of a region, under the region above's last row
+    [InlineData(357)]
+    [InlineData(720)]
+    public void The_current_levels_pin_covers_no_other_nodes_number_nor_the_regions_name(int level)
+    {
+        _world.OpenOnCamp(720, level);
+        _world.OpenMapFromCamp();
+        SceneObject marker = _world.Node(level).FindChild("PlayerPosition")!;
+        Assert.True(marker.ActiveInHierarchy);
+        Rect pin = marker.FindChild("Pin")!.RectTransform!.WorldRect;
+        Rect view = _world.Scroll.SceneObject.RectTransform!.WorldRect;
+
+        foreach (int other in new[] { level - 7, level - 6, level - 5, level - 1, level + 1, level + 5, level + 6, level + 7 }.Where(l => l is >= 1 and <= 720))
+        {
+            Rect number = _world.Node(other).FindChild("Level")!.RectTransform!.WorldRect;
+            Assert.False(pin.Overlaps(number), $"the pin of {level} covers the number of {other}");
+        }
+        SceneObject region = _world.Node(level).Parent!.Parent!;
+        Rect name = region.FindChild("Name")!.RectTransform!.WorldRect;
+        Rect nameText = new(name.X + name.Width / 2 - 150, name.Y + 20, 300, name.Height - 40); // the words, not their wide box
+        Assert.False(pin.Overlaps(nameText), $"the pin of {level} covers the region's name");
+        Assert.True(pin.Right <= view.Right && pin.X >= view.X, "the pin stays inside the view's width");
+    }
+
+    [Fact]
+    public void A_press_on_a_node_not_reached_shakes_it_and_says_so_and_changes_nothing()
+    {
+        _world.OpenOnCamp(20, 20);
+        _world.OpenMapFromCamp();
+        MapLockedNotice notice = _world.MapScreen.GetComponent<MapLockedNotice>()!;
+        Assert.Null(_world.Game.Scene.Find("LockedNotice"));
+        SceneObject node = _world.Node(25);
+        UIExtensions.ScrollToCenter(_world.Scroll, node.RectTransform!);
+        float restX = node.RectTransform!.AnchoredPosition.X;
+
+        _world.Game.Click(node);
+        float shaken = 0;
+        for (int i = 0; i < 20; i++)
+        {
+            _world.Game.Step();
+            shaken = MathF.Max(shaken, MathF.Abs(node.RectTransform.AnchoredPosition.X - restX));
+        }
+
+        Assert.Equal("Level 25 is not reached yet", _world.Shown("LockedNotice").FindChild("Message")!.GetComponent<Text>()!.Value);
+        Assert.InRange(shaken, 4f, 20f);
+        Assert.Equal((20, 20), (MapWorld.Saved.level, MapWorld.Saved.maxLevel));
+        Assert.True(_world.MapScreen.ActiveSelf);
+
+        _world.Game.StepSeconds(MapLockedNotice.SHOWN_SECONDS);
+        Assert.Null(_world.Game.Scene.Find("LockedNotice"));
+        Assert.Equal(restX, node.RectTransform.AnchoredPosition.X);
+
+        // A locked region answers the same, with the level that opens it.
+        SceneObject cave = _world.MapScreen.FindChild("MapView")!.FindChild("Regions")!.FindChild("Cave")!.FindChild("CaveLocked")!;
+        UIExtensions.ScrollToCenter(_world.Scroll, cave.RectTransform!);
+        _world.Game.Click(cave);
+        Assert.Equal(61, notice.ShownLevel);
+        Assert.NotNull(_world.Game.Scene.Find("LockedNotice"));
+    }
+
     [Fact]
     public void A_hidden_map_is_not_walked_and_a_shown_one_only_where_it_is_seen()
     {

@@ -98,10 +98,26 @@ public sealed class StartupFlowTests : IDisposable
         using (var first = new Run(Data))
         {
             first.SignInByButton();
+            IGamesService games = first.Game.Runtime.Services.Get<IGamesService>();
             first.Game.Click(first.Game.Scene.Find("SettingsButton")!);
-            Assert.NotEqual("", first.Shown("PlayerId"));
+            Assert.Equal(Emberwake.Services.Startup.AccountPanel.Shorten(games.PlayerId), first.Shown("PlayerId"));
+            Assert.Equal(36, games.PlayerId.Length); // a whole id would not fit its line
+            Assert.Null(first.Game.Scene.Find("SignIn"));
+
             first.Game.Click(first.Game.Scene.Find("SignOut")!);
-            Assert.False(first.Game.Runtime.Services.Get<IGamesService>().IsSignedIn);
+            Assert.False(games.IsSignedIn);
+            // The panel says so, and offers the way back in.
+            Assert.Equal("Not signed in", first.Shown("SignedOutCaption"));
+            Assert.Null(first.Game.Scene.Find("PlayerId"));
+            Assert.Null(first.Game.Scene.Find("SignOut"));
+
+            first.Game.Click(first.Game.Scene.Find("SignIn")!);
+            Assert.Equal("Signing in...", first.Game.Scene.Find("SignIn")!.FindChild("Label")!.GetComponent<Text>()!.Value);
+            first.StepUntil(() => games.IsSignedIn);
+            first.Game.Step();
+            Assert.NotNull(first.Game.Scene.Find("SignOut"));
+            Assert.Equal(Emberwake.Services.Startup.AccountPanel.Shorten(games.PlayerId), first.Shown("PlayerId"));
+            first.Game.Click(first.Game.Scene.Find("SignOut")!);
         }
 
         using var second = new Run(Data);

@@ -13,8 +13,25 @@ public sealed class LanguageDetector : Component
     /// <summary>The device-store key the detected language is written under.</summary>
     public string m_PrefKey = DeviceKeys.GAME_LANGUAGE;
 
-    protected override void Awake() =>
-        saveLanguage(FromSystemLanguage(Runtime.Services.Get<IDevice>().SystemLanguage));
+    /// <summary>
+    /// A development start straight into the battle never shows the title screen: it keeps the
+    /// language last stored on this device, so the player reads what they always read, and falls
+    /// back to the system language only when none is stored. Off when the command line names a language.
+    /// </summary>
+    public bool keepStored;
+
+    protected override void Awake()
+    {
+        if (keepStored && StoredLanguage(Runtime.Services.Get<IKeyValueStore>(), m_PrefKey) is { } stored) saveLanguage(stored);
+        else saveLanguage(FromSystemLanguage(Runtime.Services.Get<IDevice>().SystemLanguage));
+    }
+
+    /// <summary>The language stored under <paramref name="key"/>, or none when nothing (or no language of the game) is stored.</summary>
+    public static int? StoredLanguage(IKeyValueStore store, string key)
+    {
+        int code = store.GetInt(key, -1);
+        return code is LanguageCodes.English or LanguageCodes.Portuguese or LanguageCodes.Chinese ? code : null;
+    }
 
     /// <summary>
     /// The language code for a system language given as a culture name ("pt-BR", "zh-Hant-TW",

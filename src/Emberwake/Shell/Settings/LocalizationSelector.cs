@@ -32,8 +32,13 @@ public sealed class LocalizationSelector : Component
         chDialogButton?.OnClick.AddListener(() => Choose(LanguageCodes.Chinese));
     }
 
+    // Also when shown, so a panel opened this frame never shows every flag (the last one, on top, takes the press).
+    protected override void OnEnable() => ShowCurrentFlag();
+
     /// <summary>Every frame: exactly the login flag of the current language is shown.</summary>
-    protected override void Update()
+    protected override void Update() => ShowCurrentFlag();
+
+    private void ShowCurrentFlag()
     {
         if (_localization == null) return;
         int language = _localization.CurrentLanguage;

@@ -1,16 +1,21 @@
 using System.Numerics;
 using Emberwake.Engine;
 using Emberwake.Services.Startup;
+using Emberwake.Ui;
 using static Emberwake.Ui.UiKit;
 
 namespace Emberwake.Shell.Settings;
 
 /// <summary>
-/// The settings panel of the battle: music, sound and background-speed switches, the player id, sign-out and, in a
-/// development build, the gallery and the intro.
+/// The settings panel of the battle: music, sound and background-speed switches, the language, the account (the
+/// player id with a copy button and sign-out, or sign-in while signed out) and, in a development
+/// build, the gallery and the intro.
 /// </summary>
-public sealed record SettingsScreen(SceneObject Panel, Button Close)
+public sealed record SettingsScreen(SceneObject Panel, Button Close, SceneObject Languages)
 {
+    /// <summary>The tops of the panel's rows, in canvas pixels from the frame's top.</summary>
+    private const float MusicY = 190, SfxY = 370, SpeedY = 550, LanguageY = 730, AccountY = 920, DeveloperY = 1300;
+
     /// <summary>
     /// Builds the panel, hidden, over <paramref name="canvas"/>; the sound components and their
     /// audio sources go on <paramref name="system"/>, which outlives the panel's visibility.
@@ -20,7 +25,7 @@ public sealed record SettingsScreen(SceneObject Panel, Button Close)
         SceneObject panel = Fill(canvas, "Settings");
         panel.AddImage(null, color: Shade, raycast: true);
         bool developer = system.Scene?.Runtime.IsDevelopmentBuild == true;
-        SceneObject frame = Node(panel, "Frame", Anchor.Center, new Vector2(900, developer ? 1460 : 1320));
+        SceneObject frame = Node(panel, "Frame", Anchor.Center, new Vector2(900, developer ? 1620 : 1480));
         frame.AddImage("ui/dialog", sliced: true);
         DialogTitle(frame, "settings.title");
 
@@ -31,7 +36,7 @@ public sealed record SettingsScreen(SceneObject Panel, Button Close)
         music.Loop = true;
         music.PlayOnEnable = true;
         music.Volume = 0.5f;
-        (SceneObject musicOn, SceneObject musicOff) = Switch(frame, "Music", "settings.music", "ui/icon_music_on", "ui/icon_music_off", 200);
+        (SceneObject musicOn, SceneObject musicOff) = Switch(frame, "Music", "settings.music", "ui/icon_music_on", "ui/icon_music_off", MusicY);
         MusicScript musicScript = system.AddComponent<MusicScript>();
         musicScript.audio = musicAudio;
         musicScript.btnOn = musicOn;
@@ -46,7 +51,7 @@ public sealed record SettingsScreen(SceneObject Panel, Button Close)
             source.Clip = clip;
             return source;
         }
-        (SceneObject sfxOn, SceneObject sfxOff) = Switch(frame, "Sfx", "settings.sfx", "ui/icon_sfx_on", "ui/icon_sfx_off", 400);
+        (SceneObject sfxOn, SceneObject sfxOff) = Switch(frame, "Sfx", "settings.sfx", "ui/icon_sfx_on", "ui/icon_sfx_off", SfxY);
         SfxScript sfx = system.AddComponent<SfxScript>();
         sfx.btnSound = Sound("click");
         sfx.buttonCoinSound = Sound("coin");
@@ -60,20 +65,15 @@ public sealed record SettingsScreen(SceneObject Panel, Button Close)
         sfxOff.GetComponent<Button>()!.OnClick.AddListener(sfx.ToggleSfxOn);
 
         // Off, a hidden or unfocused window is drawn less (or not at all); the fight runs the same.
-        (SceneObject speedOn, SceneObject speedOff) = Switch(frame, "BackgroundSpeed", "settings.background_speed", "ui/icon_speed_on", "ui/icon_speed_off", 600);
+        (SceneObject speedOn, SceneObject speedOff) = Switch(frame, "BackgroundSpeed", "settings.background_speed", "ui/icon_speed_on", "ui/icon_speed_off", SpeedY);
         BackgroundSpeedSwitch speed = system.AddComponent<BackgroundSpeedSwitch>();
         speed.btnOn = speedOn;
         speed.btnOff = speedOff;
         speedOn.GetComponent<Button>()!.OnClick.AddListener(speed.TurnOff);
         speedOff.GetComponent<Button>()!.OnClick.AddListener(speed.TurnOn);
 
-        Label(frame, "PlayerIdCaption", "settings.player_id", 40, Anchor.Top, new Vector2(800, 60), new Vector2(0, 820), TextDark, outline: false);
-        Text playerId = Node(frame, "PlayerId", Anchor.Top, new Vector2(780, 60), new Vector2(0, 880)).AddText("", 36, TextAccent, outline: false);
-        frame.AddComponent<PlayerID>().playerId = playerId;
-
-        Button signOutButton = MakeButton(frame, "SignOut", "settings.signout", Anchor.Top, new Vector2(520, 140), new Vector2(0, 980), fontSize: 48);
-        SignOut signOut = signOutButton.SceneObject.AddComponent<SignOut>();
-        signOutButton.OnClick.AddListener(signOut.BtnSignOut);
+        LanguageRow(frame, panel, LanguageY, out LanguageDialog languages);
+        AccountRows(frame, AccountY);
 
         if (developer) DeveloperButtons(frame, returnScene);
 
@@ -81,20 +81,70 @@ public sealed record SettingsScreen(SceneObject Panel, Button Close)
         KeyCap(close.SceneObject, "Esc", Anchor.Right, new Vector2(90, 0), 90); // the back key closes the settings too
         close.OnClick.AddListener(() => panel.SetActive(false));
         panel.SetActive(false);
-        return new SettingsScreen(panel, close);
+        return new SettingsScreen(panel, close, languages.Dialog);
+    }
+
+    /// <summary>
+    /// The language: the flag of the current one, which opens the language dialog, as on the title
+    /// screen. A choice lasts until the game closes; the next start goes by the system language.
+    /// </summary>
+    private static void LanguageRow(SceneObject frame, SceneObject panel, float y, out LanguageDialog languages)
+    {
+        Label(frame, "LanguageCaption", "login.language", 56, Anchor.TopLeft, new Vector2(480, 130), new Vector2(90, y), TextDark, TextAlign.Left, outline: false);
+        SceneObject flags = Node(frame, "LanguageFlags", Anchor.TopRight, new Vector2(180, 126), new Vector2(-95, y + 2));
+        Button en = IconButton(flags, "enSettingsButton", "ui/flag_en", Anchor.Center, new Vector2(180, 126));
+        Button br = IconButton(flags, "brSettingsButton", "ui/flag_br", Anchor.Center, new Vector2(180, 126));
+        Button zh = IconButton(flags, "chSettingsButton", "ui/flag_zh", Anchor.Center, new Vector2(180, 126));
+        // In the panel after its frame: it draws over the panel and closes with it.
+        languages = LanguageDialog.Build(panel);
+        frame.AddComponent(new LocalizationSelector
+        {
+            enLoginButton = en, brLoginButton = br, chLoginButton = zh,
+            enDialogButton = languages.English, brDialogButton = languages.Portuguese, chDialogButton = languages.Chinese,
+            dialog = languages.Dialog,
+        });
+    }
+
+    /// <summary>
+    /// The account: signed in, the player id shortened with its copy button, and sign-out; signed
+    /// out, a line saying so and the sign-in button, with the reason under it when a sign-in failed.
+    /// </summary>
+    private static void AccountRows(SceneObject frame, float y)
+    {
+        SceneObject signedIn = Fill(frame, "SignedIn");
+        Label(signedIn, "PlayerIdCaption", "settings.player_id", 40, Anchor.Top, new Vector2(800, 60), new Vector2(0, y), TextDark, outline: false);
+        Text playerId = Node(signedIn, "PlayerId", Anchor.Top, new Vector2(440, 80), new Vector2(-120, y + 66)).AddText("", 44, TextAccent, outline: false);
+        Button copy = MakeButton(signedIn, "CopyPlayerId", "settings.copy", Anchor.Top, new Vector2(260, 110), new Vector2(250, y + 52), fontSize: 44);
+        Button signOutButton = MakeButton(signedIn, "SignOut", "settings.signout", Anchor.Top, new Vector2(520, 140), new Vector2(0, y + 180), fontSize: 48);
+        SignOut signOut = signOutButton.SceneObject.AddComponent<SignOut>();
+        signOutButton.OnClick.AddListener(signOut.BtnSignOut);
+
+        SceneObject signedOut = Fill(frame, "SignedOut");
+        Label(signedOut, "SignedOutCaption", "settings.signed_out", 48, Anchor.Top, new Vector2(800, 80), new Vector2(0, y + 10), TextDark, outline: false);
+        Button signIn = MakeButton(signedOut, "SignIn", "login.signin", Anchor.Top, new Vector2(520, 140), new Vector2(0, y + 110), fontSize: 48);
+        Text problem = Label(signedOut, "SignInProblem", "settings.signin_failed", 36, Anchor.Top, new Vector2(800, 56), new Vector2(0, y + 262), Palette.BarRed, outline: false);
+        problem.SceneObject.SetActive(false);
+
+        frame.AddComponent(new AccountPanel
+        {
+            signedIn = signedIn, signedOut = signedOut, playerId = playerId,
+            copy = copy, copyLabel = copy.SceneObject.GetComponentInChildren<LocalizedText>(),
+            signIn = signIn, signInLabel = signIn.SceneObject.GetComponentInChildren<LocalizedText>(),
+            signInProblem = problem.SceneObject.GetComponent<LocalizedText>(),
+        });
     }
 
     /// <summary>Development builds can open the art gallery and replay the intro from the settings.</summary>
     private static void DeveloperButtons(SceneObject frame, string returnScene)
     {
-        Button gallery = MakeButton(frame, "OpenGallery", "settings.gallery", Anchor.Top, new Vector2(360, 110), new Vector2(-200, 1140), fontSize: 40);
+        Button gallery = MakeButton(frame, "OpenGallery", "settings.gallery", Anchor.Top, new Vector2(360, 110), new Vector2(-200, DeveloperY), fontSize: 40);
         gallery.OnClick.AddListener(() =>
         {
             GameRuntime runtime = frame.Scene!.Runtime;
             runtime.State.Get<Scenes.GalleryScene.Options>().ReturnScene = returnScene;
             runtime.Scenes.LoadScene(Scenes.GalleryScene.Name);
         });
-        Button intro = MakeButton(frame, "PlayIntro", "settings.intro", Anchor.Top, new Vector2(360, 110), new Vector2(200, 1140), fontSize: 40);
+        Button intro = MakeButton(frame, "PlayIntro", "settings.intro", Anchor.Top, new Vector2(360, 110), new Vector2(200, DeveloperY), fontSize: 40);
         intro.OnClick.AddListener(() => frame.Scene?.Runtime.Scenes.LoadScene(Scenes.IntroScene.Name));
     }
 
