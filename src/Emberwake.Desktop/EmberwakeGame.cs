@@ -228,6 +228,7 @@ public sealed class EmberwakeGame : Game
         if (++_framesOfScene < WarmUpAfterFrames || _artPending > 0) return;
         _warmedScene = scene;
         _framesOfScene = 0;
+        SettleMemory();
         _hiddenScreens.Clear();
         foreach (SceneObject root in scene.Roots) root.GetComponentsInChildren(_hiddenScreens, includeInactive: true);
         int w = _runtime.Screen.Width, h = _runtime.Screen.Height;
@@ -244,6 +245,20 @@ public sealed class EmberwakeGame : Game
         GraphicsDevice.SetRenderTarget(null);
     }
 
+    /// <summary>
+    /// A scene's start leaves its loading's garbage behind (parsed drawings, rasters, the scene
+    /// before), and a running battle allocates too little for the collector to come back for it in
+    /// hours: it is collected once, its room given back to the system, in a frame of the start
+    /// when the scene's art is ready and before the player has begun.
+    /// </summary>
+    private void SettleMemory()
+    {
+        long start = Stopwatch.GetTimestamp();
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        _log.Log($"Memory settled at the start of the scene in {Stopwatch.GetElapsedTime(start).TotalMilliseconds:0} ms: "
+            + $"{GC.GetTotalMemory(false) / 1048576.0:0.0} MB in use, {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0.0} MB held.");
+    }
+
     /// <summary>The benchmark reads how long the process took to draw its first frame.</summary>
     private void ReportFirstFrame()
     {
@@ -255,7 +270,21 @@ public sealed class EmberwakeGame : Game
         {
             typeof(EmberwakeGame).Assembly, typeof(Scene).Assembly, typeof(Emberwake.GameBoot).Assembly,
             typeof(Game).Assembly, typeof(FontStashSharp.FontSystem).Assembly, // a key first pressed runs the framework's code for it
-        }, new[] { typeof(List<int>), typeof(Dictionary<int, int>) }, _log.Log);
+        }, new[] { typeof(List<int>), typeof(Dictionary<int, int>) }, _log.Log, WorthWarming);
+    }
+
+    /// <summary>
+    /// The code a window's first uses run. The framework is warmed only where a first key press or
+    /// sound runs it: compiling all of it loaded libraries the game never uses (networking,
+    /// cryptography) and held megabytes of code. The balance simulator never runs in a window, and
+    /// compiling it loaded its plotting library.
+    /// </summary>
+    private static bool WorthWarming(Type type)
+    {
+        string space = type.Namespace ?? "";
+        if (type.Assembly == typeof(Game).Assembly)
+            return space.StartsWith("Microsoft.Xna.Framework.Input", StringComparison.Ordinal) || space.StartsWith("Microsoft.Xna.Framework.Audio", StringComparison.Ordinal);
+        return !space.StartsWith("Emberwake.Desktop.Sim", StringComparison.Ordinal);
     }
 
     /// <summary>Draws the current frame into an off-screen target and saves it; then quits unless told when to.</summary>

@@ -20,7 +20,8 @@ public static class CodeWarmer
     /// the framework first touches on a key press or a sound), compiled too: generic code is
     /// compiled per instantiation, which no list of an assembly's methods names.
     /// </param>
-    public static Thread Start(IEnumerable<Assembly> assemblies, IEnumerable<Type> closedGenerics, Action<string> log)
+    /// <param name="include">Which of the assemblies' types are worth compiling; all when null.</param>
+    public static Thread Start(IEnumerable<Assembly> assemblies, IEnumerable<Type> closedGenerics, Action<string> log, Func<Type, bool>? include = null)
     {
         Assembly[] list = assemblies.ToArray();
         Type[] generics = closedGenerics.ToArray();
@@ -28,7 +29,7 @@ public static class CodeWarmer
         {
             // Looking into the assembly files is left to this thread too.
             Assembly[] toWarm = list.Where(a => !IsPrecompiled(a)).ToArray();
-            if (toWarm.Length > 0) Warm(toWarm, log, generics);
+            if (toWarm.Length > 0) Warm(toWarm, log, generics, include);
         })
         {
             IsBackground = true,
@@ -55,7 +56,7 @@ public static class CodeWarmer
     }
 
     /// <summary>Compiles every method with a body of the assemblies' non-generic types and of the closed generic types given; returns how many were compiled.</summary>
-    public static int Warm(IReadOnlyList<Assembly> assemblies, Action<string>? log = null, IReadOnlyList<Type>? closedGenerics = null)
+    public static int Warm(IReadOnlyList<Assembly> assemblies, Action<string>? log = null, IReadOnlyList<Type>? closedGenerics = null, Func<Type, bool>? include = null)
     {
         int compiled = 0, failed = 0;
         foreach (Assembly assembly in assemblies)
@@ -71,7 +72,7 @@ public static class CodeWarmer
             }
             // Generic code is compiled per use; only its uses can say for which types.
             foreach (Type type in types)
-                if (!type.ContainsGenericParameters) WarmType(type, ref compiled, ref failed);
+                if (!type.ContainsGenericParameters && (include == null || include(type))) WarmType(type, ref compiled, ref failed);
         }
         foreach (Type type in closedGenerics ?? Array.Empty<Type>()) WarmType(type, ref compiled, ref failed);
         log?.Invoke($"Code warmed: {compiled} methods compiled ahead{(failed > 0 ? $", {failed} left to compile when first run" : "")}.");

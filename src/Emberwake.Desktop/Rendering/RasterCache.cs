@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
-using System.Security.Cryptography;
-using System.Text;
+using System.IO.Hashing;
+using System.Runtime.InteropServices;
 using EngineVector2 = System.Numerics.Vector2;
 
 namespace Emberwake.Desktop.Rendering;
@@ -36,7 +36,9 @@ public sealed class RasterCache
     /// <summary>The file name of a drawing's raster at a scale.</summary>
     public static string FileName(string svgText, float scale)
     {
-        string hash = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(svgText)))[..24];
+        // A fast hash of the drawing's text, not a cryptographic one: it only has to tell drawings
+        // apart, and the cryptography library it took cost the game 5 MB of memory.
+        string hash = Convert.ToHexString(XxHash128.Hash(MemoryMarshal.AsBytes(svgText.AsSpan())))[..24];
         return $"{hash}-{(int)MathF.Round(scale * 100)}.raster";
     }
 

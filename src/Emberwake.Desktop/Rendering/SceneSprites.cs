@@ -35,6 +35,7 @@ public static class SceneSprites
                 memo.ReleasedWhenHidden = ReleasedParts(obj);
             }
             into.UnionWith(memo.Remembered);
+            if (HidesBeforeFirstFrame(obj)) return;
             foreach ((SceneObject part, HashSet<string> sprites) in memo.ReleasedWhenHidden!)
                 if (part.ActiveInHierarchy) into.UnionWith(sprites);
             return;
@@ -59,6 +60,14 @@ public static class SceneSprites
             }
         }
         foreach (SceneObject child in obj.Children) Collect(child, into, remembering, hidden);
+    }
+
+    /// <summary>A screen still shown only because its scene is loading: it hides itself before the first frame.</summary>
+    private static bool HidesBeforeFirstFrame(SceneObject screen)
+    {
+        foreach (SceneObject child in screen.Children)
+            if (child.GetComponent<WakeHidden>() is { HasHidden: false }) return true;
+        return false;
     }
 
     /// <summary>The parts of a remembered part whose drawings go while they are hidden, each with its drawings.</summary>

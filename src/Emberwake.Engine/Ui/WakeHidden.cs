@@ -8,5 +8,12 @@ namespace Emberwake.Engine;
 /// </summary>
 public sealed class WakeHidden : Component
 {
-    protected internal override void Start() => SceneObject.Parent?.SetActive(false);
+    /// <summary>False until the screen has been hidden: before that it is shown only because the scene is loading.</summary>
+    public bool HasHidden { get; private set; }
+
+    protected internal override void Start()
+    {
+        HasHidden = true;
+        SceneObject.Parent?.SetActive(false);
+    }
 }

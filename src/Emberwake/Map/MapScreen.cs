@@ -92,6 +92,7 @@ public sealed record MapScreen(
         MapNavigation navigation = screen.AddComponent(new MapNavigation { scroll = scroll, stages = stages.ToArray() });
         close.OnClick.AddListener(navigation.Close);
         MapHotkey hotkey = keys.AddComponent(new MapHotkey { map = navigation });
+        keys.AddComponent(new MapArtAhead { screen = screen, scroll = scroll });
 
         // Its 720 nodes wake and start while the scene loads; it is hidden before the first frame.
         new SceneObject("WakeHidden", screen).AddComponent<WakeHidden>();
@@ -114,6 +115,8 @@ public sealed record MapScreen(
         SceneObject region = Node(content, name, Anchor.TopLeft, new Vector2(MapArt.RegionWidth, MapArt.RegionHeight), new Vector2(0, r * MapArt.RegionHeight));
         open = Fill(region, name + "Open");
         open.AddImage(MapArt.Region(drawing), raycast: true);
+        // A closed map keeps only the paintings it is about to show (see MapArtAhead).
+        open.AddComponent<ArtReleasedWhenHidden>();
 
         SceneObject dashes = Fill(region, "Path");
         SceneObject nodes = Fill(region, "Nodes");
@@ -129,6 +132,7 @@ public sealed record MapScreen(
 
         locked = Fill(region, name + "Locked");
         locked.AddImage(MapArt.Region(drawing), color: LockedTint, raycast: true);
+        locked.AddComponent<ArtReleasedWhenHidden>();
         Fill(locked, "Veil").AddImage(MapArt.Veil);
         // The lock and the level that opens the region stand at its top, the first of it to come into view.
         SceneObject plate = Node(locked, "Lock", Anchor.Top, new Vector2(380, 380), new Vector2(0, 150));
