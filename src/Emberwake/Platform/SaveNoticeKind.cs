@@ -16,4 +16,10 @@ public enum SaveNoticeKind
 
     /// <summary>Saved progress was damaged beyond every backup; it was kept aside and the game starts afresh.</summary>
     Lost,
+
+    /// <summary>A change could not be stored at all (it was past what a saved value holds); the saved value stays as it was.</summary>
+    NotStored,
+
+    /// <summary>A damaged file of settings, profile or inventory was kept aside and that part started afresh.</summary>
+    PartReset,
 }

@@ -41,6 +41,12 @@ public sealed class SaveStatus
     /// <summary>True when a save file and all its backups were unreadable this run.</summary>
     public bool ProgressLost { get; private set; }
 
+    /// <summary>The key of a value the game could not store this run (it was past its length), or null.</summary>
+    public string? NotStoredKey { get; private set; }
+
+    /// <summary>What was found damaged and set aside at start ("settings", "player profile", "inventory"), or null.</summary>
+    public string? ResetPart { get; private set; }
+
     /// <summary>The notice a screen should show now: a failing write first, then what happened at load.</summary>
     public SaveNoticeKind Notice
     {
@@ -52,9 +58,11 @@ public sealed class SaveStatus
                     if (failure.DiskFull) return SaveNoticeKind.DiskFull;
                 if (_failing.Count > 0) return SaveNoticeKind.WriteFailed;
             }
+            if (NotStoredKey != null) return SaveNoticeKind.NotStored;
             // Progress found again elsewhere (the cloud copy, say) is no longer lost.
             if (RestoredFrom != null) return SaveNoticeKind.Restored;
-            return ProgressLost ? SaveNoticeKind.Lost : SaveNoticeKind.None;
+            if (ProgressLost) return SaveNoticeKind.Lost;
+            return ResetPart != null ? SaveNoticeKind.PartReset : SaveNoticeKind.None;
         }
     }
 
@@ -85,6 +93,33 @@ public sealed class SaveStatus
     public void Restored(string from)
     {
         RestoredFrom ??= from;
+        Version++;
+    }
+
+    /// <summary>
+    /// A write of a saved value was taken or refused. A refused one (past what the value holds)
+    /// cannot be saved at all: the stored value stays and the player is told until a write of
+    /// that value is taken again.
+    /// </summary>
+    public void Taken(string key, bool taken)
+    {
+        if (taken)
+        {
+            if (NotStoredKey == null || !string.Equals(NotStoredKey, key, StringComparison.Ordinal)) return;
+            NotStoredKey = null;
+        }
+        else
+        {
+            if (string.Equals(NotStoredKey, key, StringComparison.Ordinal)) return;
+            NotStoredKey = key;
+        }
+        Version++;
+    }
+
+    /// <summary>A damaged file of settings or profile was set aside and its part started afresh.</summary>
+    public void PartWasReset(string part)
+    {
+        ResetPart ??= part;
         Version++;
     }
 

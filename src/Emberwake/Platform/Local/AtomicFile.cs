@@ -61,12 +61,17 @@ public class AtomicFile
         FlushFolder(folder);
     }
 
-    /// <summary>Reads the whole file; never throws for a file that is missing, locked or damaged.</summary>
-    public FileRead Read(string path)
+    /// <summary>
+    /// Reads the whole file; never throws for a file that is missing, locked or damaged. A file
+    /// larger than <paramref name="maxBytes"/> is not read: it counts as damaged.
+    /// </summary>
+    public FileRead Read(string path, long maxBytes = long.MaxValue)
     {
         byte[] bytes;
         try
         {
+            if (maxBytes < long.MaxValue && new FileInfo(path) is { Exists: true, Length: long length } && length > maxBytes)
+                return new FileRead(ReadStatus.Garbled, null, $"it is {length / (1 << 20)} MB, far more than a save holds");
             bytes = ReadBytes(path);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)

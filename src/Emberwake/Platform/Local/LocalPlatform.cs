@@ -1,4 +1,5 @@
 using Emberwake.Engine;
+using Emberwake.Services.SaveVariables;
 
 namespace Emberwake.Platform.Local;
 
@@ -14,7 +15,7 @@ public static class LocalPlatform
     {
         var status = new SaveStatus();
         var store = new FileKeyValueStore(Path.Combine(dataFolder, FileKeyValueStore.FileName), log, status: status);
-        var cloud = new LocalCloudSave(dataFolder, log, status: status);
+        var cloud = new LocalCloudSave(dataFolder, log, status: status, knownKeys: SavedKeys.All);
         var games = new LocalGamesService(dataFolder, cloud, log);
         runtime.Services.Set<IKeyValueStore>(store);
         runtime.Services.Set<IGamesService>(games);
