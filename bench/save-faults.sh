@@ -46,6 +46,45 @@ play --data-dir "$work/locked" --exit-after 2 2>/dev/null
 check "unopenable save refuses to start" 3 $?
 [ -d "$work/locked/save-cloud.json" ] || { failed=$((failed + 1)); echo "save-faults: the unopenable file was touched"; }
 
+# Hostile entries: coins of the wrong kind in the device copy, gems negative in the cloud copy, a
+# level stamped a century ahead and a sequence at the end of its range. After two starts the good
+# values stand in both copies and the refused entries are kept aside.
+returning "$work/hostile"
+python3 - "$work/hostile" <<'PY'
+import json, sys, time
+folder = sys.argv[1]
+now = int((time.time() + 62135596800) * 10**7)
+def entry(kind, value, **extra):
+    e = {"type": kind, "value": value, "written": now, "seq": 10}
+    if kind != "currency": e["persistence"] = "latest"
+    e.update(extra); return e
+good = {"DataVersion": entry("string", "1.8"), "TotalCoins": entry("currency", 12345, allowNegative=False),
+        "TotalGems": entry("currency", 678, allowNegative=False), "Level": entry("int", 7), "MaxLevel": entry("int", 9, persistence="highest")}
+device = dict(good, TotalCoins=entry("int", 5, seq=20), Level=entry("int", 7, seq=2**63 - 1))
+cloud = dict(good, TotalGems=entry("currency", -1, allowNegative=True, seq=20), Level=entry("int", 2, written=now + 36500 * 864 * 10**9))
+for name, entries in (("save-device.json", device), ("save-cloud.json", cloud)):
+    json.dump({"format": 1, "entries": entries}, open(f"{folder}/{name}", "w"))
+PY
+play --data-dir "$work/hostile" --exit-after 2 >/dev/null 2>&1
+play --data-dir "$work/hostile" --exit-after 2 >/dev/null 2>&1
+check "hostile entries: the game runs" 0 $?
+python3 - "$work/hostile" <<'PY' || { failed=$((failed + 1)); echo "save-faults: a hostile entry cost a settled value"; }
+import json, sys
+folder = sys.argv[1]
+for name in ("save-device.json", "save-cloud.json"):
+    e = json.load(open(f"{folder}/{name}"))["entries"]
+    assert (e["TotalCoins"]["type"], e["TotalCoins"]["value"]) == ("currency", 12345), (name, e["TotalCoins"])
+    assert e["TotalGems"]["value"] == 678, (name, e["TotalGems"])
+    assert e["Level"]["seq"] >= 0, (name, e["Level"])
+kept = json.load(open(f"{folder}/save-kept-aside.json"))["kept"]
+assert {k["key"] for k in kept} >= {"TotalCoins", "TotalGems"}, kept
+PY
+
+# Command-line values out of range and a screenshot name that is not a PNG exit 2 with their reason.
+play --seed 99999999999 2> "$work/seed.err"; check "seed out of range" 2 $?
+grep -q "from -2147483648 to 2147483647" "$work/seed.err" || { failed=$((failed + 1)); echo "save-faults: the seed's range is not named"; }
+play --screenshot "$work/x.jpg" 2>/dev/null; check "screenshot not .png" 2 $?
+
 if [ "$(id -u)" -eq 0 ] && mkdir -p "$work/small" && mount -t tmpfs -o size=1200k tmpfs "$work/small" 2>/dev/null; then
   # A disk with no room for a save refuses to start.
   dd if=/dev/zero of="$work/small/filler" bs=1k count=900 2>/dev/null
