@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # The real game against the faults a player's machine can have: a second copy on the same data
-# folder, SIGTERM while saving, a saved file that cannot be opened, and (as root, on a small
-# tmpfs) a disk too full to start on and a disk that fills up during play.
+# folder, SIGTERM while saving, a saved file that cannot be opened, hostile save files, the data
+# folder deleted during play, and (as root, on a small tmpfs) a disk too full to start on, a disk
+# with little room or few files left, and a disk that fills up during play.
 # Ends with "N passed, N failed"; needs Xvfb.
 set -uo pipefail
 cd "$(dirname "$0")/.."
@@ -85,12 +86,36 @@ play --seed 99999999999 2> "$work/seed.err"; check "seed out of range" 2 $?
 grep -q "from -2147483648 to 2147483647" "$work/seed.err" || { failed=$((failed + 1)); echo "save-faults: the seed's range is not named"; }
 play --screenshot "$work/x.jpg" 2>/dev/null; check "screenshot not .png" 2 $?
 
+# The data folder deleted while the game saves, and a second copy started on a new folder of that
+# name: the first says so, writes nothing more (exit 6 at its close), and the second's saves are its own.
+returning "$work/gone"
+dotnet "$game" --seed 1 --data-dir "$work/gone" --save-stress --exit-after 7 > /dev/null 2> "$work/gone.err" & # waited for below
+first=$!
+sleep 3
+rm -rf "$work/gone"
+returning "$work/gone"
+play --data-dir "$work/gone" --save-stress --exit-after 3 > "$work/gone2.out" 2>/dev/null
+check "second copy on a new folder of the same name" 0 $?
+wait "$first"
+check "folder deleted during play" 6 $?
+grep -q "was removed while the game ran" "$work/gone.err" || { failed=$((failed + 1)); echo "save-faults: the game did not say its folder was removed"; }
+[ "$(counter "$work/gone")" = "$(sed -n 's/^settled //p' "$work/gone2.out" | tail -n 1)" ] \
+  || { failed=$((failed + 1)); echo "save-faults: the first copy wrote into the second's folder"; }
+
 if [ "$(id -u)" -eq 0 ] && mkdir -p "$work/small" && mount -t tmpfs -o size=1200k tmpfs "$work/small" 2>/dev/null; then
   # A disk with no room for a save refuses to start.
   dd if=/dev/zero of="$work/small/filler" bs=1k count=900 2>/dev/null
   play --data-dir "$work/small/game" --exit-after 2 2>/dev/null
   check "full disk refuses to start" 3 $?
+  # 700 KB free: the start's check passes and the art cache leaves the room to the saves.
   rm -f "$work/small/filler"
+  dd if=/dev/zero of="$work/small/filler" bs=1k count=$(($(df --output=avail -k "$work/small" | tail -n 1) - 700)) 2>/dev/null
+  returning "$work/small/room"
+  play --data-dir "$work/small/room" --save-stress --exit-after 5 > "$work/room.out" 2>/dev/null
+  check "700 KB free: progress is saved" 0 $?
+  [ "$(counter "$work/small/room")" -ge "$(sed -n 's/^settled //p' "$work/room.out" | tail -n 1)" ] \
+    || { failed=$((failed + 1)); echo "save-faults: the last save is not on the 700 KB disk"; }
+  rm -rf "$work/small/filler" "$work/small/room"
   # A disk that fills up during play: no crash, the notice on screen, exit code 6 at the end.
   returning "$work/small/game"
   play --data-dir "$work/small/game" --save-stress --exit-after 9 --screenshot "$work/full.png" --screenshot-after 7 \
@@ -103,6 +128,20 @@ if [ "$(id -u)" -eq 0 ] && mkdir -p "$work/small" && mount -t tmpfs -o size=1200
   grep -q "progress could not be saved" "$work/full.err" || { failed=$((failed + 1)); echo "save-faults: the exit does not say progress was lost"; }
   python3 -c "import json,sys; json.load(open(sys.argv[1]))" "$work/small/game/save-device.json" \
     || { failed=$((failed + 1)); echo "save-faults: the save did not survive the full disk"; }
+  umount "$work/small"
+  # Room to spare but few files (inodes) left: the art cache leaves them to the saves.
+  mount -t tmpfs -o size=64m,nr_inodes=400 tmpfs "$work/small"
+  mkdir "$work/small/filler"
+  python3 -c "
+import os, sys
+d, i = sys.argv[1], 0
+while os.statvfs(d).f_favail > 150:
+    open(f'{d}/filler/{i}', 'w').close(); i += 1" "$work/small"
+  returning "$work/small/room"
+  play --data-dir "$work/small/room" --save-stress --exit-after 5 > "$work/inodes.out" 2>/dev/null
+  check "150 files free: progress is saved" 0 $?
+  [ "$(counter "$work/small/room")" -ge "$(sed -n 's/^settled //p' "$work/inodes.out" | tail -n 1)" ] \
+    || { failed=$((failed + 1)); echo "save-faults: the last save is not on the disk short of files"; }
 else
   echo "save-faults: the full-disk cases need root and tmpfs; skipped here"
 fi

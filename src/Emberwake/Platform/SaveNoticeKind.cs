@@ -22,4 +22,7 @@ public enum SaveNoticeKind
 
     /// <summary>A damaged file of settings, profile or inventory was kept aside and that part started afresh.</summary>
     PartReset,
+
+    /// <summary>The data folder was deleted or moved while the game ran; nothing more is saved this run.</summary>
+    FolderLost,
 }

@@ -18,7 +18,7 @@ public sealed class SaveStatus
     {
         get
         {
-            lock (_gate) return _failing.Count > 0;
+            lock (_gate) return _failing.Count > 0 || FolderLostReason != null;
         }
     }
 
@@ -29,11 +29,18 @@ public sealed class SaveStatus
         {
             lock (_gate)
             {
+                if (FolderLostReason != null) return FolderLostReason;
                 foreach (var (file, failure) in _failing) return $"{file}: {failure.Reason}";
                 return null;
             }
         }
     }
+
+    /// <summary>
+    /// Why the run no longer holds its data folder (it was deleted or moved while the game ran),
+    /// or null. Nothing is written from then on, so it lasts for the rest of the run.
+    /// </summary>
+    public string? FolderLostReason { get; private set; }
 
     /// <summary>Where progress was restored from this run, or null when nothing had to be restored.</summary>
     public string? RestoredFrom { get; private set; }
@@ -54,6 +61,7 @@ public sealed class SaveStatus
         {
             lock (_gate)
             {
+                if (FolderLostReason != null) return SaveNoticeKind.FolderLost;
                 foreach (var (_, failure) in _failing)
                     if (failure.DiskFull) return SaveNoticeKind.DiskFull;
                 if (_failing.Count > 0) return SaveNoticeKind.WriteFailed;
@@ -68,6 +76,7 @@ public sealed class SaveStatus
 
     public void WriteFailed(string file, Exception error)
     {
+        if (error is Local.DataFolderLostException) FolderLost(error.Message);
         bool full = IsDiskFull(error);
         WriteFailed(file, full, full ? "the disk is full" : error.Message);
     }
@@ -78,6 +87,17 @@ public sealed class SaveStatus
         {
             if (_failing.TryGetValue(file, out var known) && known == (diskFull, reason)) return;
             _failing[file] = (diskFull, reason);
+            Version++;
+        }
+    }
+
+    /// <summary>The run no longer holds its data folder; said once, kept for the rest of the run.</summary>
+    public void FolderLost(string reason)
+    {
+        lock (_gate)
+        {
+            if (FolderLostReason != null) return;
+            FolderLostReason = reason;
             Version++;
         }
     }

@@ -72,6 +72,7 @@ public sealed class SaveNotice : Component
         SaveNoticeKind.Restored => "save.restored",
         SaveNoticeKind.Lost => "save.lost",
         SaveNoticeKind.NotStored => "save.not_stored",
+        SaveNoticeKind.FolderLost => "save.folder_lost",
         _ => "",
     };
 

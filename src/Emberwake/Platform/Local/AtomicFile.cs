@@ -38,6 +38,7 @@ public class AtomicFile
     public void Write(string path, ReadOnlySpan<byte> contents, bool keepPrevious = false)
     {
         string fullPath = Path.GetFullPath(path);
+        BeforeWrite(fullPath);
         string folder = Path.GetDirectoryName(fullPath)!;
         // Asked first: creating returns a new DirectoryInfo, garbage at every save.
         if (!Directory.Exists(folder)) Directory.CreateDirectory(folder);
@@ -152,6 +153,14 @@ public class AtomicFile
             // Nothing depends on the sweep; the stray files only take room.
         }
         return removed;
+    }
+
+    /// <summary>
+    /// Called before a write touches the disk, even to make the folder; throws an
+    /// <see cref="IOException"/> to refuse it (<see cref="HeldFolderFiles"/>).
+    /// </summary>
+    protected virtual void BeforeWrite(string fullPath)
+    {
     }
 
     /// <summary>Opens the temporary file a write goes to. Tests replace it to simulate a full disk.</summary>
