@@ -81,6 +81,30 @@ kept = json.load(open(f"{folder}/save-kept-aside.json"))["kept"]
 assert {k["key"] for k in kept} >= {"TotalCoins", "TotalGems"}, kept
 PY
 
+# Killed half a second after reaching a new level: the level is on the disk already.
+returning "$work/levelup"
+python3 - "$work/levelup" <<'PY'
+import json, sys, time
+now = int((time.time() + 62135596800) * 10**7)
+def entry(kind, value, persistence="latest"):
+    return {"type": kind, "persistence": persistence, "value": value, "written": now, "seq": 1}
+entries = {"DataVersion": entry("string", "1.8"), "Level": entry("int", 5), "MaxLevel": entry("int", 5, "highest")}
+for hero in ("Lucius", "Wayde", "Selene"): entries[hero + "Level"] = entry("int", 400, "highest")
+json.dump({"format": 1, "entries": entries}, open(f"{sys.argv[1]}/save-device.json", "w"))
+PY
+timeout 60 dotnet "$game" --seed 1 --dev --level 5 --data-dir "$work/levelup" > /dev/null 2> "$work/levelup.err" & # killed below
+run=$!
+for _ in $(seq 300); do grep -q "Level 6 reached" "$work/levelup.err" && break; sleep 0.1; done
+sleep 0.5
+kill -KILL "$run"; wait "$run" 2>/dev/null
+python3 - "$work/levelup" <<'PY' || { failed=$((failed + 1)); echo "save-faults: a level reached was lost to a crash"; }
+import json, sys
+e = json.load(open(f"{sys.argv[1]}/save-device.json"))["entries"]
+assert e["MaxLevel"]["value"] >= 6 and e["Level"]["value"] >= 6, (e["Level"], e["MaxLevel"])
+PY
+grep -q "Level 6 reached" "$work/levelup.err" && passed=$((passed + 1)) && echo "save-faults: a level reached survives kill -9: ok" \
+  || { failed=$((failed + 1)); echo "save-faults: level 6 was not reached"; }
+
 # Command-line values out of range and a screenshot name that is not a PNG exit 2 with their reason.
 play --seed 99999999999 2> "$work/seed.err"; check "seed out of range" 2 $?
 grep -q "from -2147483648 to 2147483647" "$work/seed.err" || { failed=$((failed + 1)); echo "save-faults: the seed's range is not named"; }
