@@ -105,6 +105,45 @@ PY
 grep -q "Level 6 reached" "$work/levelup.err" && passed=$((passed + 1)) && echo "save-faults: a level reached survives kill -9: ok" \
   || { failed=$((failed + 1)); echo "save-faults: level 6 was not reached"; }
 
+# A device copy of 92 MB, 400,000 entries under keys no build saves: it is kept aside once, the
+# keys are not carried, memory stays far below the 1.86 GB it once took, and the saves' frames are
+# as short as ever (they once took 265-322 ms each).
+returning "$work/swollen"
+python3 - "$work/swollen" <<'PY'
+import sys, time
+now = int((time.time() + 62135596800) * 10**7)
+def entry(kind, value, persistence="latest"):
+    return '{"type": "%s", "persistence": "%s", "value": %s, "written": %d, "seq": 1}' % (kind, persistence, value, now)
+good = {"DataVersion": entry("string", '"1.8"'), "Level": entry("int", 5), "MaxLevel": entry("int", 5, "highest")}
+for hero in ("Lucius", "Wayde", "Selene"): good[hero + "Level"] = entry("int", 400, "highest")
+junk = entry("string", '"' + "x" * 72 + '"')
+with open(f"{sys.argv[1]}/save-device.json", "w") as f:
+    f.write('{"format": 1, "entries": {\n')
+    f.write(",\n".join([f'"{k}": {v}' for k, v in good.items()] + [f'"OldBuildKey{i:06d}": {junk}' for i in range(400000)]))
+    f.write("\n}}\n")
+PY
+# Started directly, not under timeout, so that its memory is read from its own process.
+EMBERWAKE_FRAME_STATS=60 dotnet "$game" --seed 1 --dev --level 5 --data-dir "$work/swollen" --exit-after 8 > "$work/swollen.out" 2>/dev/null & # waited for below
+run=$!
+peak=0
+while kill -0 "$run" 2>/dev/null; do h=$(awk '/VmHWM/ { print $2 }' "/proc/$run/status" 2>/dev/null); [ -n "$h" ] && peak=$h; sleep 0.2; done
+wait "$run"
+check "92 MB of unknown keys: the game runs" 0 $?
+echo "save-faults: 92 MB of unknown keys: peak memory $((peak / 1024)) MB, slowest frame of the last 3 s $(grep frame-stats "$work/swollen.out" | tail -n 3 | awk '{ print $7 }' | sort -g | tail -n 1) ms"
+python3 - "$work/swollen" "$peak" <<'PY' || { failed=$((failed + 1)); echo "save-faults: the swollen copy is carried or costs too much"; }
+import glob, json, os, sys
+folder, peak_kb = sys.argv[1], int(sys.argv[2])
+e = json.load(open(f"{folder}/save-device.json"))["entries"]
+assert not any(k.startswith("OldBuildKey") for k in e) and e["Level"]["value"] >= 5, sorted(e)[:5]
+assert os.path.getsize(f"{folder}/save-device.json") < 64 * 1024
+assert len(glob.glob(f"{folder}/save-device.json.unknown-*")) == 1
+assert 0 < peak_kb < 1200 * 1024, peak_kb
+PY
+worst=$(grep frame-stats "$work/swollen.out" | tail -n 3 | awk '{ print $7 }' | sort -g | tail -n 1)
+python3 -c "import sys; sys.exit(0 if float(sys.argv[1]) < 100 else 1)" "${worst:-1000}" \
+  || { failed=$((failed + 1)); echo "save-faults: the saves' frames are slow after the swollen copy ($worst ms)"; }
+rm -rf "$work/swollen"
+
 # Command-line values out of range and a screenshot name that is not a PNG exit 2 with their reason.
 play --seed 99999999999 2> "$work/seed.err"; check "seed out of range" 2 $?
 grep -q "from -2147483648 to 2147483647" "$work/seed.err" || { failed=$((failed + 1)); echo "save-faults: the seed's range is not named"; }
@@ -116,7 +155,8 @@ returning "$work/gone"
 dotnet "$game" --seed 1 --data-dir "$work/gone" --save-stress --exit-after 7 > /dev/null 2> "$work/gone.err" & # waited for below
 first=$!
 sleep 3
-rm -rf "$work/gone"
+# The game writes at every frame: what it makes while rm works through the folder is deleted by the next try.
+for _ in $(seq 20); do rm -rf "$work/gone" 2>/dev/null; [ -e "$work/gone" ] || break; done
 returning "$work/gone"
 play --data-dir "$work/gone" --save-stress --exit-after 3 > "$work/gone2.out" 2>/dev/null
 check "second copy on a new folder of the same name" 0 $?

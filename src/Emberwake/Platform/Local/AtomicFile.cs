@@ -94,6 +94,28 @@ public class AtomicFile
     }
 
     /// <summary>
+    /// Whether the file can be opened and read, without reading all of it: a start checks every
+    /// save file this way, and a copy may be a hundred megabytes. Never throws.
+    /// </summary>
+    public FileRead Probe(string path)
+    {
+        try
+        {
+            using Stream stream = OpenRead(path);
+            stream.ReadByte();
+            return new FileRead(ReadStatus.Read, null, null);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return new FileRead(ReadStatus.Missing, null, null);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return new FileRead(ReadStatus.NotReadable, null, e.Message);
+        }
+    }
+
+    /// <summary>
     /// Moves a file whose content could not be used out of the way, to
     /// "NAME.corrupt-yyyyMMdd-HHmmss" (UTC), so nothing is lost and a fresh file can take its
     /// place. Returns the new path, or null when the file could not be moved.
@@ -170,6 +192,9 @@ public class AtomicFile
     /// </remarks>
     protected virtual Stream CreateTemporary(string path) =>
         new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
+
+    /// <summary>Opens a file to read (<see cref="Probe"/>). Tests replace it to simulate a file that cannot be opened.</summary>
+    protected virtual Stream OpenRead(string path) => new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
 
     /// <summary>Reads a file's bytes. Tests replace it to simulate a file that cannot be opened.</summary>
     protected virtual byte[] ReadBytes(string path) => File.ReadAllBytes(path);

@@ -72,7 +72,7 @@ public static class DataFolder
             string path = Path.Combine(folder, name);
             // The system calls a folder in the file's place "access denied", which sends the player after permissions.
             if (Directory.Exists(path)) return (path, "it is a folder, not a file: move it out of the way");
-            FileRead read = files.Read(path);
+            FileRead read = files.Probe(path);
             if (read.Status == ReadStatus.NotReadable) return (path, read.Error ?? "unknown reason");
         }
         return null;

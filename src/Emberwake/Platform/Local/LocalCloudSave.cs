@@ -330,11 +330,25 @@ public sealed class LocalCloudSave : ICloudSave
                 Status.Restored(found.Source!);
                 break;
         }
+        if (_readLargeCopy)
+        {
+            // The text of a copy swollen by keys this build does not save (or by damage) is
+            // garbage now, but the runtime would keep the hundreds of megabytes it took for the
+            // rest of the run; once, at load, they are given back.
+            _readLargeCopy = false;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
         return SettleFutureStamps(path, found.Content!);
     }
 
+    /// <summary>Past this many characters a copy read leaves enough garbage to give back at once.</summary>
+    private const int LargeCopyChars = 16 << 20;
+
+    private bool _readLargeCopy;
+
     private Dictionary<string, SaveEntry>? ParseCopy(string path, string text, out string? reason)
     {
+        _readLargeCopy |= text.Length > LargeCopyChars;
         try
         {
             var skipped = new List<SkippedEntry>();
