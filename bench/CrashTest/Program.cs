@@ -144,7 +144,7 @@ static Dictionary<string, SaveEntry>? ReadCopy(string path, out string? why)
     why = null;
     try
     {
-        var skipped = new List<string>();
+        var skipped = new List<SkippedEntry>();
         Dictionary<string, SaveEntry> entries = SaveCopyFormat.Parse(File.ReadAllText(path), skipped);
         if (skipped.Count > 0) why = "entries left out: " + string.Join(", ", skipped);
         return skipped.Count == 0 ? entries : null;

@@ -36,6 +36,7 @@ public sealed class EmberwakeGame : Game
     private SceneRenderer _renderer = null!;
     private DeferredAudio? _audio;
     private LocalServices? _ownedServices;
+    private DataFolderLock? _folderLock;
     private volatile bool _exitRequested;
     private WindowInput? _input;
 
@@ -85,10 +86,11 @@ public sealed class EmberwakeGame : Game
     /// Starts setting up the run on a worker thread, while MonoGame opens the window and its
     /// device; called once the data folder is known to be usable and is ours.
     /// </summary>
-    public void SetUp(RotatingLog log)
+    public void SetUp(RotatingLog log, DataFolderLock? folderLock = null)
     {
         if (_setUp != null) throw new InvalidOperationException("The run is already being set up.");
         _log = log;
+        _folderLock = folderLock;
         _setUp = Task.Run(CreateRun);
     }
 
@@ -118,7 +120,7 @@ public sealed class EmberwakeGame : Game
         services.Set<IDevice>(_device);
         services.Set<IClipboard>(new SdlClipboard(_log.Log));
         services.Set<ILocalization>(Platform.Local.LocalizationTable.LoadFolder(Path.Combine(assets, "strings"), _log.Log));
-        _ownedServices = LocalPlatform.AddLocalServices(_runtime, _dataFolder, _log.Log);
+        _ownedServices = LocalPlatform.AddLocalServices(_runtime, _dataFolder, _log.Log, _folderLock);
         if (_options.SaveStress) SaveStress.Attach(_runtime, _ownedServices, Console.Out);
 
         _runtime.State.Get<Scenes.GalleryScene.Options>().StartPage = _options.GalleryPage - 1;

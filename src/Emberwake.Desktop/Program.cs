@@ -38,7 +38,7 @@ if (!folder.Passed)
 }
 
 using var log = new RotatingLog(dataFolder);
-game.SetUp(log);
+game.SetUp(log, folderLock);
 
 // Asked to stop by the system or the terminal: close as the window's close button does, saving first.
 void StopGracefully(PosixSignalContext context)

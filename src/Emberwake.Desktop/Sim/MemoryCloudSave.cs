@@ -18,11 +18,11 @@ public sealed class MemoryCloudSave : ICloudSave
     /// <summary>How many times a save was asked for.</summary>
     public long SaveCount { get; private set; }
 
-    public CloudInt CreateInt(string key, int defaultValue, Persistence persistence) =>
-        Get(key, () => new CloudInt(key, defaultValue, persistence, _clock));
+    public CloudInt CreateInt(string key, int defaultValue, Persistence persistence, int min = int.MinValue, int max = int.MaxValue) =>
+        Get(key, () => new CloudInt(key, defaultValue, persistence, _clock, min, max));
 
-    public CloudString CreateString(string key, string defaultValue, Persistence persistence) =>
-        Get(key, () => new CloudString(key, defaultValue, persistence, _clock));
+    public CloudString CreateString(string key, string defaultValue, Persistence persistence, int maxLength = SaveEntry.MaxTextLength) =>
+        Get(key, () => new CloudString(key, defaultValue, persistence, _clock, maxLength));
 
     public CloudCurrency CreateCurrency(string key, float defaultValue, bool allowNegative) =>
         Get(key, () => new CloudCurrency(key, defaultValue, allowNegative, _clock));

@@ -33,7 +33,14 @@ public sealed class ChickenScript : Component
     /// <summary>When the last egg was paid (or the battle started), by the device clock.</summary>
     public DateTime lastReward;
 
-    /// <summary>Game-clock time of the next egg check: 900 seconds after creation, then every 900 seconds.</summary>
+    /// <summary>
+    /// How often the egg is looked for, in game seconds. The egg is due by the device clock, which
+    /// a check every 900 game seconds would miss by up to 900 more whenever the two clocks drift
+    /// apart (frames slowed down, the clock set back): a check a second keeps it within a second of due.
+    /// </summary>
+    public const double CHECK_INTERVAL = 1;
+
+    /// <summary>Game-clock time of the next egg check.</summary>
     private double _nextCheck;
 
     protected override void Awake()
@@ -45,7 +52,7 @@ public sealed class ChickenScript : Component
         lastReward = DeviceClock.Now(Runtime);
         HideAll();
         ShowBrooding(Random.Range(0, 3));
-        _nextCheck = Time.Time + DELAY_CHICKEN;
+        _nextCheck = Time.Time + CHECK_INTERVAL;
         foreach (SceneObject? egg in new[] { galinhaComOvo1, galinhaComOvo2, galinhaComOvo3 })
             egg?.GetComponent<Button>()?.OnClick.AddListener(giveGoldAndReset);
     }
@@ -59,10 +66,10 @@ public sealed class ChickenScript : Component
 
     protected override void Update()
     {
-        // Checks that fell due while the camp was hidden are made now; the egg appears when it is seen.
-        while (Time.Time >= _nextCheck)
+        // A check that fell due while the camp was hidden is made now; the egg appears when it is seen.
+        if (Time.Time >= _nextCheck)
         {
-            _nextCheck += DELAY_CHICKEN;
+            _nextCheck = Time.Time + CHECK_INTERVAL;
             enableGoldPickup();
         }
         if (!showCollectGold) return;

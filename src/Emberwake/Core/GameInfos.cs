@@ -217,6 +217,7 @@ public sealed class GameInfos : Component, ICurrencyPurse
         if (variables != null && Level > variables.maxLevel)
         {
             variables.maxLevel = Level;
+            Runtime.Log.Log($"Level {Level} reached for the first time");
             GooglePlayUtil.reportLeaderboard(GooglePlayUtil.leaderboard_level, variables.maxLevel, static _ => { });
         }
         if (Level == LAST_LEVEL + 1)

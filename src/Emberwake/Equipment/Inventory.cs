@@ -1,4 +1,5 @@
 using Emberwake.Engine;
+using Emberwake.Platform;
 using Emberwake.Services.SaveVariables;
 
 namespace Emberwake.Equipment;
@@ -204,6 +205,7 @@ public sealed class Inventory : Component
         storedInventoryFailed = true;
         // Kept before anything else runs: the next item gained or sold writes the stored text anew.
         if (variables != null) variables.inventoryJsonBackup = json;
+        Runtime.Services.TryGet<SaveStatus>()?.PartWasReset("inventory");
         DebugLog($"Inventory could not be read ({error}); it is kept as {CloudVariables.InventoryBackupKey} and play goes on with no items");
         return false;
     }

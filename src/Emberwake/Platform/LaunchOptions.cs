@@ -99,7 +99,7 @@ public sealed record LaunchOptions
                     break;
                 case "--seed":
                     if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed))
-                    { error = "--seed needs a whole number."; return null; }
+                    { error = $"--seed needs a whole number from {int.MinValue} to {int.MaxValue}."; return null; }
                     o = o with { Seed = seed };
                     break;
                 case "--language":
@@ -114,6 +114,9 @@ public sealed record LaunchOptions
                     break;
                 case "--screenshot":
                     if (Value() is not { Length: > 0 } file) { error = "--screenshot needs a file name."; return null; }
+                    // The picture is written as PNG; a name promising another format would mislead.
+                    if (!file.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                    { error = $"--screenshot writes a PNG picture: the file name must end in .png (not '{Path.GetFileName(file)}')."; return null; }
                     o = o with { Screenshot = file };
                     break;
                 case "--screenshot-after":

@@ -18,7 +18,7 @@ public sealed class SaveStatus
     {
         get
         {
-            lock (_gate) return _failing.Count > 0;
+            lock (_gate) return _failing.Count > 0 || FolderLostReason != null;
         }
     }
 
@@ -29,17 +29,30 @@ public sealed class SaveStatus
         {
             lock (_gate)
             {
+                if (FolderLostReason != null) return FolderLostReason;
                 foreach (var (file, failure) in _failing) return $"{file}: {failure.Reason}";
                 return null;
             }
         }
     }
 
+    /// <summary>
+    /// Why the run no longer holds its data folder (it was deleted or moved while the game ran),
+    /// or null. Nothing is written from then on, so it lasts for the rest of the run.
+    /// </summary>
+    public string? FolderLostReason { get; private set; }
+
     /// <summary>Where progress was restored from this run, or null when nothing had to be restored.</summary>
     public string? RestoredFrom { get; private set; }
 
     /// <summary>True when a save file and all its backups were unreadable this run.</summary>
     public bool ProgressLost { get; private set; }
+
+    /// <summary>The key of a value the game could not store this run (it was past its length), or null.</summary>
+    public string? NotStoredKey { get; private set; }
+
+    /// <summary>What was found damaged and set aside at start ("settings", "player profile", "inventory"), or null.</summary>
+    public string? ResetPart { get; private set; }
 
     /// <summary>The notice a screen should show now: a failing write first, then what happened at load.</summary>
     public SaveNoticeKind Notice
@@ -48,18 +61,22 @@ public sealed class SaveStatus
         {
             lock (_gate)
             {
+                if (FolderLostReason != null) return SaveNoticeKind.FolderLost;
                 foreach (var (_, failure) in _failing)
                     if (failure.DiskFull) return SaveNoticeKind.DiskFull;
                 if (_failing.Count > 0) return SaveNoticeKind.WriteFailed;
             }
+            if (NotStoredKey != null) return SaveNoticeKind.NotStored;
             // Progress found again elsewhere (the cloud copy, say) is no longer lost.
             if (RestoredFrom != null) return SaveNoticeKind.Restored;
-            return ProgressLost ? SaveNoticeKind.Lost : SaveNoticeKind.None;
+            if (ProgressLost) return SaveNoticeKind.Lost;
+            return ResetPart != null ? SaveNoticeKind.PartReset : SaveNoticeKind.None;
         }
     }
 
     public void WriteFailed(string file, Exception error)
     {
+        if (error is Local.DataFolderLostException) FolderLost(error.Message);
         bool full = IsDiskFull(error);
         WriteFailed(file, full, full ? "the disk is full" : error.Message);
     }
@@ -70,6 +87,17 @@ public sealed class SaveStatus
         {
             if (_failing.TryGetValue(file, out var known) && known == (diskFull, reason)) return;
             _failing[file] = (diskFull, reason);
+            Version++;
+        }
+    }
+
+    /// <summary>The run no longer holds its data folder; said once, kept for the rest of the run.</summary>
+    public void FolderLost(string reason)
+    {
+        lock (_gate)
+        {
+            if (FolderLostReason != null) return;
+            FolderLostReason = reason;
             Version++;
         }
     }
@@ -85,6 +113,33 @@ public sealed class SaveStatus
     public void Restored(string from)
     {
         RestoredFrom ??= from;
+        Version++;
+    }
+
+    /// <summary>
+    /// A write of a saved value was taken or refused. A refused one (past what the value holds)
+    /// cannot be saved at all: the stored value stays and the player is told until a write of
+    /// that value is taken again.
+    /// </summary>
+    public void Taken(string key, bool taken)
+    {
+        if (taken)
+        {
+            if (NotStoredKey == null || !string.Equals(NotStoredKey, key, StringComparison.Ordinal)) return;
+            NotStoredKey = null;
+        }
+        else
+        {
+            if (string.Equals(NotStoredKey, key, StringComparison.Ordinal)) return;
+            NotStoredKey = key;
+        }
+        Version++;
+    }
+
+    /// <summary>A damaged file of settings or profile was set aside and its part started afresh.</summary>
+    public void PartWasReset(string part)
+    {
+        ResetPart ??= part;
         Version++;
     }
 

@@ -41,7 +41,7 @@ public sealed class SaveNotice : Component
     {
         if (_status == null || banner == null || message == null) return;
         SaveNoticeKind kind = _status.Notice;
-        if (kind is SaveNoticeKind.Restored or SaveNoticeKind.Lost && LoadNoticeExpired(kind)) kind = SaveNoticeKind.None;
+        if (kind is SaveNoticeKind.Restored or SaveNoticeKind.Lost or SaveNoticeKind.PartReset && LoadNoticeExpired(kind)) kind = SaveNoticeKind.None;
         int language = _localization?.CurrentLanguage ?? 0;
         if (kind == _shown && _status.Version == _seenVersion && language == _seenLanguage) return;
         _seenVersion = _status.Version;
@@ -49,7 +49,7 @@ public sealed class SaveNotice : Component
         _shown = kind;
         banner.SetActive(kind != SaveNoticeKind.None);
         if (kind == SaveNoticeKind.None) return;
-        string key = KeyOf(kind);
+        string key = kind == SaveNoticeKind.PartReset ? "save.reset_" + _status.ResetPart : KeyOf(kind);
         message.Value = _localization?.Get(key) ?? key;
     }
 
@@ -71,6 +71,8 @@ public sealed class SaveNotice : Component
         SaveNoticeKind.WriteFailed => "save.failed",
         SaveNoticeKind.Restored => "save.restored",
         SaveNoticeKind.Lost => "save.lost",
+        SaveNoticeKind.NotStored => "save.not_stored",
+        SaveNoticeKind.FolderLost => "save.folder_lost",
         _ => "",
     };
 

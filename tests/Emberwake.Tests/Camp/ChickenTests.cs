@@ -53,17 +53,17 @@ public sealed class ChickenTests : IDisposable
         Chickens.SceneObject.GetComponentsInChildren(popups);
         Assert.Single(popups);
 
-        // The check at 1800 s finds only 800 s since the egg was taken; the one at 2700 s lays.
-        _world.Wait(801);
+        // The wait starts again from the press: 900 s later, not at the next multiple of 900 s.
+        _world.Wait(898);
         Assert.Equal(-1, EggShown);
-        _world.Wait(900);
+        _world.Wait(3);
         Assert.NotEqual(-1, EggShown);
     }
 
     [Fact]
-    public void A_device_clock_short_of_fifteen_minutes_at_the_check_waits_for_the_next_check()
+    public void The_egg_comes_when_the_device_clock_reaches_fifteen_minutes_whatever_the_game_clock_did()
     {
-        // The game runs 900 s while the device clock counts only 600 (it was set back).
+        // The game runs 900 s while the device clock counts only 600 (frames slowed, or the clock set back).
         for (int i = 0; i < 3604; i++)
         {
             _world.Clock.Advance(600.0 / 3600);
@@ -71,7 +71,10 @@ public sealed class ChickenTests : IDisposable
         }
         Assert.Equal(-1, EggShown);
 
-        _world.Wait(899);
+        // Due 300 device seconds later, and shown within a second or two of it, not at the next 900 s check.
+        _world.Wait(298);
+        Assert.Equal(-1, EggShown);
+        _world.Wait(4);
         Assert.NotEqual(-1, EggShown);
     }
 }

@@ -20,8 +20,8 @@ public sealed class WorldMapTests : IDisposable
     [InlineData(130, 3)]
     [InlineData(720, 12)]
     [InlineData(721, 12)]
-    [InlineData(-5, 1)] // a damaged save: clamped, not thrown
-    [InlineData(999, 12)] // the development default
+    [InlineData(-5, 1)] // not a level: refused by the save, which keeps the level it had
+    [InlineData(999, 1)] // the development default, past the last level in a release build: refused too
     public void Regions_open_by_the_highest_level_reached(int maxLevel, int openRegions)
     {
         _world.OpenOnCamp(maxLevel, 1);
@@ -35,8 +35,8 @@ public sealed class WorldMapTests : IDisposable
         }
         Assert.NotNull(_world.Game.Scene.Find("ForestOpen"));
         Assert.Null(_world.Game.Scene.Find("ForestLocked"));
-        bool clamped = maxLevel is < 1 or > 721;
-        Assert.Equal(clamped, _world.Game.Log.Lines.Any(l => l.Contains("map: the highest level " + maxLevel)));
+        bool refused = maxLevel is < 1 or > 721;
+        Assert.Equal(refused, _world.Game.Log.Lines.Any(l => l.Contains("'MaxLevel' keeps its value")));
     }
 
     [Theory]

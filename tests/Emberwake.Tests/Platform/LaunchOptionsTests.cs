@@ -27,6 +27,8 @@ public class LaunchOptionsTests
     [InlineData("--fullscreen", "Unknown option '--fullscreen'")]
     [InlineData("--seed", "--seed needs a whole number")]
     [InlineData("--seed abc", "--seed needs a whole number")]
+    [InlineData("--seed 99999999999", "--seed needs a whole number from -2147483648 to 2147483647")]
+    [InlineData("--screenshot x.jpg", "--screenshot writes a PNG picture: the file name must end in .png (not 'x.jpg')")]
     [InlineData("--language fr", "--language must be en, pt or zh")]
     [InlineData("--size 540", "--size needs WIDTHxHEIGHT")]
     [InlineData("--size 10x10", "--size needs WIDTHxHEIGHT")]

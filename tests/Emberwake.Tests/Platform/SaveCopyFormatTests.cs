@@ -40,7 +40,7 @@ public sealed class SaveCopyFormatTests
         string written = SaveCopyFormat.Write(entries);
 
         Assert.Equal(SerializerCopy(entries), written);
-        var skipped = new List<string>();
+        var skipped = new List<SkippedEntry>();
         Assert.Equal(entries, SaveCopyFormat.Parse(written, skipped));
         Assert.Empty(skipped);
     }
@@ -58,7 +58,7 @@ public sealed class SaveCopyFormatTests
         var small = new Dictionary<string, SaveEntry>(StringComparer.Ordinal) { ["Level"] = SaveEntry.ForInt(3, Persistence.Latest, At) };
 
         // The serializer wrote the replacement character as it is, the writer escapes it: both read back the same.
-        var skipped = new List<string>();
+        var skipped = new List<SkippedEntry>();
         var read = SaveCopyFormat.Parse(System.Text.Encoding.UTF8.GetString(writer.Write(large)), skipped);
         Assert.Equal(large["Inventory"], read["Inventory"]);
         Assert.Equal("half a pair \ufffd", read["Name"].Text);

@@ -267,6 +267,13 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_where_a_save_should_be_is_named_as_a_folder_not_as_access_denied()
+    {
+        Directory.CreateDirectory(_folder.Path(LocalCloudSave.DeviceFileName));
+        Assert.Equal((_folder.Path(LocalCloudSave.DeviceFileName), "it is a folder, not a file: move it out of the way"), DataFolder.FindUnopenable(_folder.Root));
+    }
+
+    [Fact]
     public void Only_temporary_files_left_by_an_interrupted_write_are_swept()
     {
         File.WriteAllText(_folder.Path("save-device.json"), "{}");

@@ -138,6 +138,39 @@ public sealed class StartupFlowTests : IDisposable
         Assert.Contains(run.Game.Log.Lines, l => l.Contains(LocalCloudSave.DeviceFileName));
     }
 
+    [Theory]
+    [InlineData(FileKeyValueStore.FileName, "The settings could not be read: they were kept aside and reset, and you are signed out")]
+    [InlineData(LocalGamesService.ProfileFileName, "The player profile could not be read: it was kept aside and a new one was made")]
+    [InlineData("InventoryList", "The inventory could not be read: it was kept aside and is empty for now")]
+    public void A_damaged_file_of_settings_profile_or_inventory_says_so_on_screen_and_is_kept_aside(string damaged, string notice)
+    {
+        using (var first = new Run(Data))
+            first.SignInByButton();
+        if (damaged == "InventoryList")
+        {
+            string device = Path.Combine(Data, LocalCloudSave.DeviceFileName);
+            var copy = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(device))!;
+            copy["entries"]!["InventoryList"] = System.Text.Json.Nodes.JsonNode.Parse(
+                """{ "type": "string", "persistence": "latest", "value": "not Base64 %%", "written": 900000000000000000, "seq": 1 }""");
+            File.WriteAllText(device, copy.ToJsonString());
+        }
+        else
+        {
+            // Its backup too: with a readable one, the game restores from it and says that instead.
+            File.WriteAllText(Path.Combine(Data, damaged), "{ damaged");
+            if (File.Exists(Path.Combine(Data, damaged + AtomicFile.PreviousSuffix))) File.WriteAllText(Path.Combine(Data, damaged + AtomicFile.PreviousSuffix), "{ damaged");
+        }
+
+        using var run = new Run(Data);
+        run.StepUntil(() => run.SceneName == "Game" || run.ButtonsShown);
+        if (run.SceneName != "Game") run.SignInByButton();
+        run.StepUntil(() => run.Shown("Message") != "(not shown)" && run.Game.Scene.Find("Message")!.ActiveInHierarchy);
+
+        Assert.Equal(notice, run.Shown("Message"));
+        if (damaged == "InventoryList") Assert.Equal("not Base64 %%", CloudVariables.I!.inventoryJsonBackup);
+        else Assert.Contains(Directory.GetFiles(Data), f => Path.GetFileName(f).StartsWith(damaged + ".corrupt-", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void The_title_screen_speaks_the_system_language()
     {

@@ -25,6 +25,11 @@ internal sealed class FaultyDisk : AtomicFile
         return new FullStream(base.CreateTemporary(path), path);
     }
 
+    protected override Stream OpenRead(string path) =>
+        Unopenable.Contains(Path.GetFileName(path))
+            ? throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.")
+            : base.OpenRead(path);
+
     protected override byte[] ReadBytes(string path) =>
         Unopenable.Contains(Path.GetFileName(path))
             ? throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.")

@@ -26,6 +26,12 @@ public abstract class CloudVariable
     /// <summary>Where a refused write is reported; set by the save layer that made the variable.</summary>
     internal Action<string>? Log { get; set; }
 
+    /// <summary>
+    /// Told of every write with whether it was taken: one refused (a text past its length) is not
+    /// saved, and the player is to be told; the next one taken ends that.
+    /// </summary>
+    internal Action<string, bool>? WriteTaken { get; set; }
+
     private protected WriteClock Clock { get; }
 
     /// <summary>Back to the default; not saved by itself (the next save writes it).</summary>

@@ -30,10 +30,12 @@ public abstract class CloudVariable<T> : CloudVariable
             {
                 // The stored value stays as it was rather than be cut short or grow every save.
                 Log?.Invoke($"Saved variable '{Key}' keeps its value: the new one {why}.");
+                WriteTaken?.Invoke(Key, false);
                 return;
             }
             _value = Normalize(value);
             Written = Clock.Next();
+            WriteTaken?.Invoke(Key, true);
         }
     }
 

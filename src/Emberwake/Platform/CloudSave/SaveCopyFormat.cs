@@ -20,13 +20,16 @@ public static class SaveCopyFormat
     }
 
     /// <summary>
-    /// Reads a save copy entry by entry. An entry that cannot be understood or is impossible (a
-    /// value of the wrong type, a negative amount where negatives are forbidden, a stamp that is
-    /// not a number, a text over <see cref="SaveEntry.MaxTextLength"/>) is left out, with its key
-    /// and the reason added to <paramref name="skipped"/>; the others are kept. A text that is not a
-    /// save copy at all throws <see cref="FormatException"/>.
+    /// Reads a save copy entry by entry. An entry that cannot be understood (a value of a type no
+    /// variable has, a stamp that is not a number) is left out, with its key, the reason and its
+    /// stored text added to <paramref name="skipped"/>; the others are kept. Whether a value suits
+    /// its variable (its kind, its range, its length) is for the variable to say, not for this
+    /// reader. With <paramref name="isKnown"/>, entries under keys this build does not save are
+    /// only counted in <paramref name="unknown"/>, never read: a copy swollen with them costs one
+    /// pass over its text, not their weight in memory. A text that is not a save copy at all
+    /// throws <see cref="FormatException"/>.
     /// </summary>
-    public static Dictionary<string, SaveEntry> Parse(string json, List<string> skipped)
+    public static Dictionary<string, SaveEntry> Parse(string json, List<SkippedEntry> skipped, Func<string, bool>? isKnown = null, List<string>? unknown = null)
     {
         JsonDocument document;
         try
@@ -46,8 +49,13 @@ public static class SaveCopyFormat
             var entries = new Dictionary<string, SaveEntry>(StringComparer.Ordinal);
             foreach (JsonProperty property in stored.EnumerateObject())
             {
+                if (isKnown != null && !isKnown(property.Name))
+                {
+                    unknown?.Add(property.Name);
+                    continue;
+                }
                 if (FromJson(property.Value, out string? why) is { } entry) entries[property.Name] = entry;
-                else skipped.Add($"'{property.Name}' ({why})");
+                else skipped.Add(new SkippedEntry(property.Name, why!, property.Value.GetRawText()));
             }
             return entries;
         }
@@ -79,15 +87,12 @@ public static class SaveCopyFormat
             case "string":
                 if (persistence is not { } sp) return Fail("its merge rule is unknown", out why);
                 if (value.ValueKind != JsonValueKind.String) return Fail("its value is not a text", out why);
-                string text = value.GetString() ?? "";
-                if (text.Length > SaveEntry.MaxTextLength) return Fail($"its text is longer than {SaveEntry.MaxTextLength} characters", out why);
-                entry = SaveEntry.ForString(text, sp, written);
+                entry = SaveEntry.ForString(value.GetString() ?? "", sp, written);
                 break;
             case "currency":
                 if (value.ValueKind != JsonValueKind.Number || !value.TryGetSingle(out float amount) || !float.IsFinite(amount))
                     return Fail("its amount is not a number", out why);
                 bool allowNegative = json.TryGetProperty("allowNegative", out JsonElement flag) && flag.ValueKind == JsonValueKind.True;
-                if (amount < 0f && !allowNegative) return Fail("its amount is negative", out why);
                 entry = SaveEntry.ForCurrency(amount, allowNegative, written);
                 break;
             default:
@@ -96,15 +101,21 @@ public static class SaveCopyFormat
         return entry with { ResetAt = resetAt };
     }
 
+    // A stamp must be made of numbers; numbers out of range are read as the nearest sane ones
+    // rather than have the whole entry thrown away: a time before 0001 as the oldest, one past
+    // every clock as the future (which the loader settles), a sequence past the highest or below
+    // zero as the highest, so the next write still orders after it.
     private static bool TryStamp(JsonElement json, string ticksName, string sequenceName, out WriteStamp stamp)
     {
         stamp = default;
-        if (!json.TryGetProperty(ticksName, out JsonElement ticks) || ticks.ValueKind != JsonValueKind.Number || !ticks.TryGetInt64(out long utcTicks))
-            return false;
+        if (!json.TryGetProperty(ticksName, out JsonElement ticks) || ticks.ValueKind != JsonValueKind.Number) return false;
+        long utcTicks = ticks.TryGetInt64(out long exact) ? Math.Max(0, exact) : ticks.GetDouble() < 0 ? 0 : long.MaxValue;
         long sequence = 0;
-        if (json.TryGetProperty(sequenceName, out JsonElement seq) && (seq.ValueKind != JsonValueKind.Number || !seq.TryGetInt64(out sequence)))
-            return false;
-        if (utcTicks < 0 || sequence < 0) return false;
+        if (json.TryGetProperty(sequenceName, out JsonElement seq))
+        {
+            if (seq.ValueKind != JsonValueKind.Number) return false;
+            sequence = seq.TryGetInt64(out long s) && s is >= 0 and <= WriteStamp.MaxSequence ? s : WriteStamp.MaxSequence;
+        }
         stamp = new WriteStamp(utcTicks, sequence);
         return true;
     }

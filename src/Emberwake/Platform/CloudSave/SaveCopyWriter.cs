@@ -65,6 +65,18 @@ public sealed class SaveCopyWriter
         return _buffer.WrittenSpan;
     }
 
+    /// <summary>The UTF-8 text of one entry alone, as it stands in a copy; valid until the next call.</summary>
+    public ReadOnlySpan<byte> WriteOne(SaveEntry entry)
+    {
+        _buffer.ResetWrittenCount();
+        _json.Reset();
+        _json.WriteStartObject();
+        WriteEntry(entry);
+        _json.WriteEndObject();
+        _json.Flush();
+        return _buffer.WrittenSpan;
+    }
+
     private void WriteEntry(SaveEntry entry)
     {
         switch (entry.Kind)

@@ -14,7 +14,11 @@ public sealed record SaveEntry(
     float Amount,
     WriteStamp Written)
 {
-    /// <summary>The longest text a saved string may hold, so one runaway value cannot make every save rewrite megabytes.</summary>
+    /// <summary>
+    /// The longest text a saved string holds unless its variable allows more, so one runaway value
+    /// cannot make every save rewrite megabytes. A variable whose text grows with play (the
+    /// inventory) sets its own, far above what play reaches.
+    /// </summary>
     public const int MaxTextLength = 1 << 20;
 
     /// <summary>

@@ -12,12 +12,25 @@ public sealed class WriteClock
     private long _ticks;
     private long _sequence;
 
-    public WriteClock(Func<DateTime> utcNow) => _utcNow = utcNow;
+    public WriteClock(Func<DateTime> utcNow)
+    {
+        _utcNow = utcNow;
+        RunStartTicks = Now();
+    }
+
+    /// <summary>When this run began, in UTC ticks: a stamp from the future is read as this (<see cref="Settle"/>).</summary>
+    public long RunStartTicks { get; }
 
     /// <summary>The stamp of a write made now.</summary>
     public WriteStamp Next()
     {
-        _ticks = Math.Max(_ticks, _utcNow().ToUniversalTime().Ticks);
+        _ticks = Math.Max(_ticks, Now());
+        if (_sequence >= WriteStamp.MaxSequence)
+        {
+            // Out of sequence numbers: move on by one tick instead, which orders after them all.
+            _ticks++;
+            _sequence = 0;
+        }
         return new WriteStamp(_ticks, ++_sequence);
     }
 
@@ -25,6 +38,17 @@ public sealed class WriteClock
     public void Observe(WriteStamp seen)
     {
         _ticks = Math.Max(_ticks, seen.UtcTicks);
-        _sequence = Math.Max(_sequence, seen.Sequence);
+        _sequence = Math.Max(_sequence, Math.Min(seen.Sequence, WriteStamp.MaxSequence));
     }
+
+    /// <summary>
+    /// A loaded stamp as this run may trust it. One ahead of the clock was made by a clock set
+    /// wrong, here or on another computer; left as it is it would beat every write of this run,
+    /// however much later. It is read as the start of this run, keeping its sequence, so it still
+    /// orders against other such stamps but never outranks a write made since.
+    /// </summary>
+    public WriteStamp Settle(WriteStamp loaded) =>
+        loaded.UtcTicks > Math.Max(Now(), RunStartTicks) ? loaded with { UtcTicks = RunStartTicks } : loaded;
+
+    private long Now() => _utcNow().ToUniversalTime().Ticks;
 }

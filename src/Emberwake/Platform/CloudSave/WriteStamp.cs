@@ -6,6 +6,13 @@ namespace Emberwake.Platform.CloudSave;
 /// </summary>
 public readonly record struct WriteStamp(long UtcTicks, long Sequence) : IComparable<WriteStamp>
 {
+    /// <summary>
+    /// The highest sequence a stamp carries. Far below the largest long, so a hand-edited or
+    /// damaged number near it can neither wrap the next write into a negative one nor leave the
+    /// clock without room to go on.
+    /// </summary>
+    public const long MaxSequence = 1L << 53;
+
     public int CompareTo(WriteStamp other)
     {
         int byTime = UtcTicks.CompareTo(other.UtcTicks);

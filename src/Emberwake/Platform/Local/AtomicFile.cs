@@ -38,6 +38,7 @@ public class AtomicFile
     public void Write(string path, ReadOnlySpan<byte> contents, bool keepPrevious = false)
     {
         string fullPath = Path.GetFullPath(path);
+        BeforeWrite(fullPath);
         string folder = Path.GetDirectoryName(fullPath)!;
         // Asked first: creating returns a new DirectoryInfo, garbage at every save.
         if (!Directory.Exists(folder)) Directory.CreateDirectory(folder);
@@ -61,12 +62,17 @@ public class AtomicFile
         FlushFolder(folder);
     }
 
-    /// <summary>Reads the whole file; never throws for a file that is missing, locked or damaged.</summary>
-    public FileRead Read(string path)
+    /// <summary>
+    /// Reads the whole file; never throws for a file that is missing, locked or damaged. A file
+    /// larger than <paramref name="maxBytes"/> is not read: it counts as damaged.
+    /// </summary>
+    public FileRead Read(string path, long maxBytes = long.MaxValue)
     {
         byte[] bytes;
         try
         {
+            if (maxBytes < long.MaxValue && new FileInfo(path) is { Exists: true, Length: long length } && length > maxBytes)
+                return new FileRead(ReadStatus.Garbled, null, $"it is {length / (1 << 20)} MB, far more than a save holds");
             bytes = ReadBytes(path);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
@@ -84,6 +90,28 @@ public class AtomicFile
         catch (DecoderFallbackException e)
         {
             return new FileRead(ReadStatus.Garbled, null, e.Message);
+        }
+    }
+
+    /// <summary>
+    /// Whether the file can be opened and read, without reading all of it: a start checks every
+    /// save file this way, and a copy may be a hundred megabytes. Never throws.
+    /// </summary>
+    public FileRead Probe(string path)
+    {
+        try
+        {
+            using Stream stream = OpenRead(path);
+            stream.ReadByte();
+            return new FileRead(ReadStatus.Read, null, null);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return new FileRead(ReadStatus.Missing, null, null);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return new FileRead(ReadStatus.NotReadable, null, e.Message);
         }
     }
 
@@ -149,6 +177,14 @@ public class AtomicFile
         return removed;
     }
 
+    /// <summary>
+    /// Called before a write touches the disk, even to make the folder; throws an
+    /// <see cref="IOException"/> to refuse it (<see cref="HeldFolderFiles"/>).
+    /// </summary>
+    protected virtual void BeforeWrite(string fullPath)
+    {
+    }
+
     /// <summary>Opens the temporary file a write goes to. Tests replace it to simulate a full disk.</summary>
     /// <remarks>
     /// Unbuffered: the contents arrive whole in one write, so a buffer of the stream's own would
@@ -156,6 +192,9 @@ public class AtomicFile
     /// </remarks>
     protected virtual Stream CreateTemporary(string path) =>
         new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
+
+    /// <summary>Opens a file to read (<see cref="Probe"/>). Tests replace it to simulate a file that cannot be opened.</summary>
+    protected virtual Stream OpenRead(string path) => new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
 
     /// <summary>Reads a file's bytes. Tests replace it to simulate a file that cannot be opened.</summary>
     protected virtual byte[] ReadBytes(string path) => File.ReadAllBytes(path);

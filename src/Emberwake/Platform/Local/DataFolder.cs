@@ -70,7 +70,9 @@ public static class DataFolder
         foreach (string name in SaveFiles)
         {
             string path = Path.Combine(folder, name);
-            FileRead read = files.Read(path);
+            // The system calls a folder in the file's place "access denied", which sends the player after permissions.
+            if (Directory.Exists(path)) return (path, "it is a folder, not a file: move it out of the way");
+            FileRead read = files.Probe(path);
             if (read.Status == ReadStatus.NotReadable) return (path, read.Error ?? "unknown reason");
         }
         return null;

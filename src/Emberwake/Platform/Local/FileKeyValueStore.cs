@@ -113,6 +113,9 @@ public sealed class FileKeyValueStore : MemoryKeyValueStore
     {
         Recovered<StoreContent> found = RecoveringRead.Read(_files, FilePath, Parse, utcNow, _log);
         if (found.Outcome == RecoveryOutcome.Blocked) _blocked = found.Reason ?? "unknown reason";
+        // A damaged file is kept aside by the read; the player is told what it cost.
+        if (found.Outcome == RecoveryOutcome.Lost) _status.PartWasReset("settings");
+        if (found.Outcome == RecoveryOutcome.Restored) _status.Restored(found.Source!);
         if (found.Content is not { } content) return;
         foreach (var (key, value) in content.Ints) Ints[key] = value;
         foreach (var (key, value) in content.Strings) Strings[key] = value;

@@ -23,8 +23,11 @@ public sealed class LocalCloudSave : ICloudSave
     public const string DeviceFileName = "save-device.json";
     public const string CloudFileName = "save-cloud.json";
 
-    /// <summary>Stamps further ahead of this computer's clock than this come from a clock set wrong.</summary>
-    public static readonly TimeSpan FutureStampTolerance = TimeSpan.FromHours(1);
+    /// <summary>
+    /// The largest copy that is read. Play with the largest inventory stays far below it; a file
+    /// past it is damage (or not a save at all), kept aside, and the other copy or a backup is used.
+    /// </summary>
+    public const long MaxCopyBytes = 256L << 20;
 
     private readonly string _devicePath;
     private readonly string _cloudPath;
@@ -37,8 +40,13 @@ public sealed class LocalCloudSave : ICloudSave
     private readonly Dictionary<string, CloudVariable> _variables = new(StringComparer.Ordinal);
     private readonly List<CloudVariable> _creationOrder = new();
 
-    // Stored entries whose key no variable has claimed in this run; kept so they are written on.
-    private readonly Dictionary<string, SaveEntry> _unclaimed = new(StringComparer.Ordinal);
+    // Stored entries whose key no variable has claimed in this run, one per copy that holds the
+    // key. Which one counts is only known once the variable says what it accepts (a value of the
+    // wrong kind or out of range must not beat the other copy's good one), so each copy keeps its
+    // own until then.
+    private readonly Dictionary<string, Unclaimed> _unclaimed = new(StringComparer.Ordinal);
+    private readonly KeptAsideEntries _keptAside;
+    private readonly HashSet<string> _unknownKept = new(StringComparer.Ordinal);
 
     // Copies that exist but cannot be opened now: never written over, so nothing in them is lost.
     private readonly Dictionary<string, string> _blocked = new(StringComparer.Ordinal);
@@ -52,15 +60,23 @@ public sealed class LocalCloudSave : ICloudSave
     private double _sinceWrite = double.PositiveInfinity;
 
     /// <summary>Keeps both copies in <paramref name="dataFolder"/>.</summary>
-    public LocalCloudSave(string dataFolder, Action<string> log, Func<DateTime>? utcNow = null, SaveStatus? status = null, AtomicFile? files = null)
-        : this(Path.Combine(dataFolder, DeviceFileName), Path.Combine(dataFolder, CloudFileName), log, utcNow, status, files)
+    public LocalCloudSave(string dataFolder, Action<string> log, Func<DateTime>? utcNow = null, SaveStatus? status = null, AtomicFile? files = null,
+        IReadOnlySet<string>? knownKeys = null)
+        : this(Path.Combine(dataFolder, DeviceFileName), Path.Combine(dataFolder, CloudFileName), log, utcNow, status, files, knownKeys)
     {
     }
 
     /// <summary>Keeps the copies at the given paths (two computers can share one cloud file).</summary>
+    /// <param name="knownKeys">
+    /// The keys this build saves, or null to carry every key found. Entries under other keys (an
+    /// old build's, a hand edit's) are kept aside once with their whole copy and not carried on: a
+    /// copy swollen with them would otherwise weigh on every save. A variable over a key not in
+    /// the set is a mistake in the code and throws.
+    /// </param>
     public LocalCloudSave(string devicePath, string cloudPath, Action<string> log, Func<DateTime>? utcNow = null,
-        SaveStatus? status = null, AtomicFile? files = null)
+        SaveStatus? status = null, AtomicFile? files = null, IReadOnlySet<string>? knownKeys = null)
     {
+        _knownKeys = knownKeys;
         _devicePath = devicePath;
         _cloudPath = cloudPath;
         _deviceName = Path.GetFileName(devicePath);
@@ -70,12 +86,25 @@ public sealed class LocalCloudSave : ICloudSave
         Status = status ?? new SaveStatus();
         _utcNow = utcNow ?? (() => DateTime.UtcNow);
         _clock = new WriteClock(_utcNow);
+        _keptAside = new KeptAsideEntries(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(devicePath))!, KeptAsideEntries.FileName), _files, log, _utcNow);
 
         foreach (var (key, entry) in ReadCopy(_devicePath) ?? new())
         {
             _clock.Observe(entry.Written);
-            _unclaimed[key] = entry;
+            _unclaimed[key] = new Unclaimed { Device = entry };
         }
+    }
+
+    // The keys this build saves, or null to carry every key found; see the constructor.
+    private readonly IReadOnlySet<string>? _knownKeys;
+
+    /// <summary>The refused entries this run kept aside.</summary>
+    public KeptAsideEntries KeptAside => _keptAside;
+
+    private sealed class Unclaimed
+    {
+        public SaveEntry? Device;
+        public SaveEntry? Cloud;
     }
 
     /// <summary>What the player should be told about these saves.</summary>
@@ -93,11 +122,11 @@ public sealed class LocalCloudSave : ICloudSave
     /// <summary>True while a save request is waiting for its write.</summary>
     public bool SavePending { get; private set; }
 
-    public CloudInt CreateInt(string key, int defaultValue, Persistence persistence) =>
-        Claim(key, () => new CloudInt(key, defaultValue, persistence, _clock));
+    public CloudInt CreateInt(string key, int defaultValue, Persistence persistence, int min = int.MinValue, int max = int.MaxValue) =>
+        Claim(key, () => new CloudInt(key, defaultValue, persistence, _clock, min, max));
 
-    public CloudString CreateString(string key, string defaultValue, Persistence persistence) =>
-        Claim(key, () => new CloudString(key, defaultValue, persistence, _clock));
+    public CloudString CreateString(string key, string defaultValue, Persistence persistence, int maxLength = SaveEntry.MaxTextLength) =>
+        Claim(key, () => new CloudString(key, defaultValue, persistence, _clock, maxLength));
 
     public CloudCurrency CreateCurrency(string key, float defaultValue, bool allowNegative) =>
         Claim(key, () => new CloudCurrency(key, defaultValue, allowNegative, _clock));
@@ -108,11 +137,28 @@ public sealed class LocalCloudSave : ICloudSave
         if (_sinceWrite >= WriteIntervalSeconds) WriteNow();
     }
 
+    /// <summary>
+    /// A save that must not wait for the interval (a level reached, a level bought, an item found):
+    /// written now; past a few writes within one frame, with the next frame, so a burst of such
+    /// changes (selling many items) costs one more write, not one per change.
+    /// </summary>
+    public void SaveNow()
+    {
+        SavePending = true;
+        if (_sinceWrite >= WriteIntervalSeconds || _writesThisFrame < UrgentWritesPerFrame) WriteNow();
+        else _urgent = true;
+    }
+
+    private const int UrgentWritesPerFrame = 3;
+    private bool _urgent;
+    private int _writesThisFrame;
+
     /// <summary>Called once per frame with its real seconds; writes a held-back save once the interval has passed.</summary>
     public void Advance(double realSeconds)
     {
         _sinceWrite += realSeconds;
-        if (SavePending && _sinceWrite >= WriteIntervalSeconds) WriteNow();
+        _writesThisFrame = 0;
+        if (SavePending && (_urgent || _sinceWrite >= WriteIntervalSeconds)) WriteNow();
     }
 
     /// <summary>Writes a held-back save now; the host calls it when the game closes.</summary>
@@ -138,11 +184,10 @@ public sealed class LocalCloudSave : ICloudSave
             _clock.Observe(incoming.Written);
             if (_variables.TryGetValue(key, out CloudVariable? variable))
             {
-                if (variable.Merge(incoming) is { } why) _log($"Cloud value of '{key}' left out ({why}); the device's value stands.");
+                if (variable.Merge(incoming) is { } why) Refuse(_cloudName, key, incoming, why);
             }
-            else if (!_unclaimed.TryGetValue(key, out SaveEntry? mine)) _unclaimed[key] = incoming;
-            else if (mine.Kind != incoming.Kind) _log($"Cloud value of '{key}' left out (it is a {incoming.Kind}, not a {mine.Kind}); the device's value stands.");
-            else _unclaimed[key] = SaveEntry.Merge(mine, incoming);
+            else if (_unclaimed.TryGetValue(key, out Unclaimed? pending)) pending.Cloud = incoming;
+            else _unclaimed[key] = new Unclaimed { Cloud = incoming };
         }
         return true;
     }
@@ -155,27 +200,49 @@ public sealed class LocalCloudSave : ICloudSave
             return existing as T ?? throw new InvalidOperationException(
                 $"Saved variable '{key}' already exists as {existing.Kind}; it cannot also be a {typeof(T).Name}.");
         }
+        if (_knownKeys != null && !_knownKeys.Contains(key))
+            throw new InvalidOperationException($"Saved variable '{key}' is not among the keys this build saves; its values would not be read back.");
         T variable = create();
         variable.Log = _log;
-        if (_unclaimed.Remove(key, out SaveEntry? stored))
+        variable.WriteTaken = Status.Taken;
+        if (_unclaimed.Remove(key, out Unclaimed? stored))
         {
-            if (variable.Rejects(stored) is { } why) _log($"Saved value of '{key}' left out ({why}); its default is used.");
-            else variable.TryAdopt(stored);
+            // Each copy's entry is judged by the variable alone; what it refuses is kept aside,
+            // and the other copy's entry, if good, stands.
+            bool adopted = false;
+            foreach ((SaveEntry? entry, string copy) in new[] { (stored.Device, _deviceName), (stored.Cloud, _cloudName) })
+            {
+                if (entry == null) continue;
+                if (variable.Rejects(entry) is { } why)
+                {
+                    Refuse(copy, key, entry, why);
+                    // The copy is mended with the next write, even if nothing else changes.
+                    SavePending = true;
+                }
+                else if (!adopted) adopted = variable.TryAdopt(entry);
+                else variable.Merge(entry);
+            }
         }
         _variables.Add(key, variable);
         _creationOrder.Add(variable);
         return variable;
     }
 
+    private void Refuse(string copy, string key, SaveEntry entry, string why) =>
+        _keptAside.Keep(copy, key, why, KeptAsideEntries.TextOf(_copyWriter.WriteOne(entry)));
+
     private void WriteNow()
     {
         SavePending = false;
+        _urgent = false;
         _sinceWrite = 0;
+        _writesThisFrame++;
         Dictionary<string, SaveEntry> snapshot = _snapshot;
         snapshot.Clear();
         foreach (CloudVariable variable in _creationOrder)
             if (variable.ToEntry() is { } entry) snapshot[variable.Key] = entry;
-        foreach (var (key, entry) in _unclaimed) snapshot[key] = entry;
+        foreach (var (key, pending) in _unclaimed)
+            if ((pending.Device ?? pending.Cloud) is { } entry) snapshot[key] = entry;
 
         bool deviceWritten = TryWrite(_devicePath, snapshot);
         bool written = deviceWritten;
@@ -185,15 +252,27 @@ public sealed class LocalCloudSave : ICloudSave
             // merging uploads would: another computer's later writes and higher levels survive an
             // upload from a computer that has not loaded them yet.
             // A lost cloud copy starts again from this computer's; a blocked one is not written (TryWrite).
+            // An entry of the cloud's that its variable refuses gives way to this computer's; one no
+            // variable has claimed yet stays as the cloud holds it.
             Dictionary<string, SaveEntry> cloud = ReadCopy(_cloudPath) ?? new(StringComparer.Ordinal);
             foreach (var (key, mine) in snapshot)
-                cloud[key] = cloud.TryGetValue(key, out SaveEntry? theirs) ? SaveEntry.Merge(mine, theirs) : mine;
+            {
+                if (!cloud.TryGetValue(key, out SaveEntry? theirs)) cloud[key] = mine;
+                else if (_variables.TryGetValue(key, out CloudVariable? variable))
+                    cloud[key] = variable.Rejects(theirs) is { } why ? Refused(key, theirs, why, mine) : SaveEntry.Merge(mine, theirs);
+            }
             written &= TryWrite(_cloudPath, cloud);
         }
         snapshot.Clear();
         // A failed write is tried again with the next interval; nothing the player did is dropped.
         if (!written) SavePending = true;
         if (deviceWritten) Written?.Invoke();
+    }
+
+    private SaveEntry Refused(string key, SaveEntry theirs, string why, SaveEntry mine)
+    {
+        Refuse(_cloudName, key, theirs, why);
+        return mine;
     }
 
     private bool TryWrite(string path, Dictionary<string, SaveEntry> entries)
@@ -233,7 +312,7 @@ public sealed class LocalCloudSave : ICloudSave
     {
         if (_blocked.ContainsKey(path)) return null;
         DateTime now = _utcNow();
-        Recovered<Dictionary<string, SaveEntry>> found = RecoveringRead.Read(_files, path, ParseCopy, now, _log);
+        Recovered<Dictionary<string, SaveEntry>> found = RecoveringRead.Read(_files, path, (string text, out string? why) => ParseCopy(path, text, out why), now, _log, MaxCopyBytes);
         switch (found.Outcome)
         {
             case RecoveryOutcome.Fresh:
@@ -251,16 +330,32 @@ public sealed class LocalCloudSave : ICloudSave
                 Status.Restored(found.Source!);
                 break;
         }
-        return CountFutureStampsAsNow(path, found.Content!, now);
+        if (_readLargeCopy)
+        {
+            // The text of a copy swollen by keys this build does not save (or by damage) is
+            // garbage now, but the runtime would keep the hundreds of megabytes it took for the
+            // rest of the run; once, at load, they are given back.
+            _readLargeCopy = false;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
+        return SettleFutureStamps(path, found.Content!);
     }
 
-    private Dictionary<string, SaveEntry>? ParseCopy(string text, out string? reason)
+    /// <summary>Past this many characters a copy read leaves enough garbage to give back at once.</summary>
+    private const int LargeCopyChars = 16 << 20;
+
+    private bool _readLargeCopy;
+
+    private Dictionary<string, SaveEntry>? ParseCopy(string path, string text, out string? reason)
     {
+        _readLargeCopy |= text.Length > LargeCopyChars;
         try
         {
-            var skipped = new List<string>();
-            Dictionary<string, SaveEntry> entries = SaveCopyFormat.Parse(text, skipped);
-            if (skipped.Count > 0) _log($"Saved state: values left out for {string.Join(", ", skipped)}.");
+            var skipped = new List<SkippedEntry>();
+            var unknown = _knownKeys == null ? null : new List<string>();
+            Dictionary<string, SaveEntry> entries = SaveCopyFormat.Parse(text, skipped, _knownKeys == null ? null : _knownKeys.Contains, unknown);
+            foreach (SkippedEntry entry in skipped) _keptAside.Keep(FileName(path), entry.Key, entry.Reason, entry.RawJson);
+            if (unknown is { Count: > 0 }) KeepUnknownAside(path, text, unknown);
             reason = null;
             return entries;
         }
@@ -272,26 +367,42 @@ public sealed class LocalCloudSave : ICloudSave
     }
 
     /// <summary>
-    /// A stamp far ahead of this computer's clock was made by a clock set wrong; left as it is it
-    /// would beat every later write. It is kept, but counted as now.
+    /// Keeps a copy that holds keys this build does not save, once per file and run, before the
+    /// next write leaves them out; the player's own values in it are read as usual.
     /// </summary>
-    private Dictionary<string, SaveEntry> CountFutureStampsAsNow(string path, Dictionary<string, SaveEntry> entries, DateTime utcNow)
+    private void KeepUnknownAside(string path, string text, List<string> unknown)
     {
-        long limit = (utcNow.ToUniversalTime() + FutureStampTolerance).Ticks;
-        long nowTicks = utcNow.ToUniversalTime().Ticks;
+        string name = FileName(path);
+        if (!_unknownKept.Add(name)) return;
+        string aside = $"{path}.unknown-{_utcNow().ToUniversalTime():yyyyMMdd-HHmmss}";
+        try
+        {
+            if (!File.Exists(aside)) _files.Write(aside, text);
+            _log($"Saved state {name} holds {unknown.Count} entries under keys this build does not save (first '{unknown[0]}'); kept as {Path.GetFileName(aside)} and left out.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log($"Saved state {name} holds {unknown.Count} entries under keys this build does not save; they are left out, and could not be kept ({e.Message}).");
+        }
+    }
+
+    /// <summary>Stamps ahead of the clock are read as this run's start (<see cref="WriteClock.Settle"/>).</summary>
+    private Dictionary<string, SaveEntry> SettleFutureStamps(string path, Dictionary<string, SaveEntry> entries)
+    {
         List<string>? moved = null;
         foreach (var (key, entry) in entries)
-        {
-            if (entry.Written.UtcTicks <= limit) continue;
-            (moved ??= new()).Add(key);
-        }
+            if (_clock.Settle(entry.Written) != entry.Written || entry.ResetAt is { } r && _clock.Settle(r) != r)
+                (moved ??= new()).Add(key);
         if (moved == null) return entries;
         foreach (string key in moved)
         {
             SaveEntry entry = entries[key];
-            entries[key] = entry with { Written = new WriteStamp(nowTicks, entry.Written.Sequence) };
+            entries[key] = entry with { Written = _clock.Settle(entry.Written), ResetAt = entry.ResetAt is { } r ? _clock.Settle(r) : null };
         }
-        _log($"Saved state {path}: write stamps in the future counted as now for {string.Join(", ", moved.Select(k => $"'{k}'"))}.");
+        if (_reportedFuture.Add(path))
+            _log($"Saved state {path}: write stamps ahead of the clock read as this run's start for {string.Join(", ", moved.Select(k => $"'{k}'"))}.");
         return entries;
     }
+
+    private readonly HashSet<string> _reportedFuture = new(StringComparer.Ordinal);
 }

@@ -25,7 +25,7 @@ public sealed class LocalGamesService : IGamesService
     {
         _cloud = cloudSave;
         _log = log;
-        _profile = new PlayerProfile(Path.Combine(dataFolder, ProfileFileName), log, utcNow ?? (() => DateTime.UtcNow), files);
+        _profile = new PlayerProfile(Path.Combine(dataFolder, ProfileFileName), log, utcNow ?? (() => DateTime.UtcNow), files, cloudSave.Status);
     }
 
     public event Action? InitializationComplete;

@@ -1,4 +1,5 @@
 using Emberwake.Engine;
+using Emberwake.Services.SaveVariables;
 
 namespace Emberwake.Platform.Local;
 
@@ -10,15 +11,20 @@ namespace Emberwake.Platform.Local;
 public static class LocalPlatform
 {
     /// <summary>Registers the services; disposing the result writes out anything still held back.</summary>
-    public static LocalServices AddLocalServices(GameRuntime runtime, string dataFolder, Action<string> log)
+    /// <param name="folderLock">
+    /// The data folder's lock, held for the run: the saves write only while it is still held, and
+    /// the player is told when the folder was deleted or moved from under the game. Null trusts the folder.
+    /// </param>
+    public static LocalServices AddLocalServices(GameRuntime runtime, string dataFolder, Action<string> log, DataFolderLock? folderLock = null)
     {
         var status = new SaveStatus();
-        var store = new FileKeyValueStore(Path.Combine(dataFolder, FileKeyValueStore.FileName), log, status: status);
-        var cloud = new LocalCloudSave(dataFolder, log, status: status);
-        var games = new LocalGamesService(dataFolder, cloud, log);
+        AtomicFile files = folderLock == null ? AtomicFile.Disk : new HeldFolderFiles(folderLock.WhyNotHeld);
+        var store = new FileKeyValueStore(Path.Combine(dataFolder, FileKeyValueStore.FileName), log, status: status, files: files);
+        var cloud = new LocalCloudSave(dataFolder, log, status: status, files: files, knownKeys: SavedKeys.All);
+        var games = new LocalGamesService(dataFolder, cloud, log, files: files);
         runtime.Services.Set<IKeyValueStore>(store);
         runtime.Services.Set<IGamesService>(games);
         runtime.Services.Set(status);
-        return new LocalServices(runtime, store, cloud, games, status);
+        return new LocalServices(runtime, store, cloud, games, status, folderLock == null ? null : new FolderWatch(folderLock.WhyNotHeld, status, log));
     }
 }

@@ -8,8 +8,12 @@ public sealed class LocalServices : IDisposable
     private readonly GameRuntime _runtime;
     private bool _closed;
 
-    internal LocalServices(GameRuntime runtime, FileKeyValueStore store, LocalCloudSave cloud, LocalGamesService games, SaveStatus status)
+    private readonly FolderWatch? _folderWatch;
+
+    internal LocalServices(GameRuntime runtime, FileKeyValueStore store, LocalCloudSave cloud, LocalGamesService games, SaveStatus status,
+        FolderWatch? folderWatch = null)
     {
+        _folderWatch = folderWatch;
         _runtime = runtime;
         Store = store;
         Cloud = cloud;
@@ -25,6 +29,7 @@ public sealed class LocalServices : IDisposable
 
     private void Pump(double realSeconds)
     {
+        _folderWatch?.Advance(realSeconds);
         Games.Pump(realSeconds);
         Store.Advance(realSeconds);
     }

@@ -21,8 +21,11 @@ internal sealed class PlayerProfile
     private readonly AtomicFile _files;
     private string? _playerId;
 
-    public PlayerProfile(string path, Action<string> log, Func<DateTime> utcNow, AtomicFile? files = null)
+    private readonly SaveStatus? _status;
+
+    public PlayerProfile(string path, Action<string> log, Func<DateTime> utcNow, AtomicFile? files = null, SaveStatus? status = null)
     {
+        _status = status;
         _path = path;
         _log = log;
         _utcNow = utcNow;
@@ -38,6 +41,8 @@ internal sealed class PlayerProfile
         if (_playerId != null) return _playerId;
         Recovered<string> found = RecoveringRead.Read(_files, _path, Parse, _utcNow(), _log);
         if (found.Outcome == RecoveryOutcome.Blocked) return null;
+        // A damaged profile was kept aside by the read; a new id means a new player, which the player is told.
+        if (found.Outcome == RecoveryOutcome.Lost) _status?.PartWasReset("profile");
         _playerId = found.Content ?? Create();
         return _playerId;
     }

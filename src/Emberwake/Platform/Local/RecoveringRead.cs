@@ -8,10 +8,11 @@ namespace Emberwake.Platform.Local;
 public static class RecoveringRead
 {
     /// <param name="parse">Turns a file's text into its content, or returns null with the reason it cannot.</param>
-    public static Recovered<T> Read<T>(AtomicFile files, string path, ParseFile<T> parse, DateTime utcNow, Action<string> log)
+    /// <param name="maxBytes">A file larger than this is damage: kept aside, and a backup read instead.</param>
+    public static Recovered<T> Read<T>(AtomicFile files, string path, ParseFile<T> parse, DateTime utcNow, Action<string> log, long maxBytes = long.MaxValue)
         where T : class
     {
-        FileRead main = files.Read(path);
+        FileRead main = files.Read(path, maxBytes);
         string? damage = null;
         switch (main.Status)
         {
@@ -42,7 +43,7 @@ public static class RecoveringRead
         foreach (string candidate in candidates)
         {
             if (!tried.Add(candidate)) continue;
-            FileRead backup = files.Read(candidate);
+            FileRead backup = files.Read(candidate, maxBytes);
             if (backup.Status != ReadStatus.Read) continue;
             if (parse(backup.Text!, out string? backupWhy) is { } content)
             {

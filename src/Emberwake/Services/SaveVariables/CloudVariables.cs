@@ -1,3 +1,4 @@
+using Emberwake.Core;
 using Emberwake.Engine;
 using Emberwake.Platform;
 using Emberwake.Platform.CloudSave;
@@ -17,6 +18,18 @@ public sealed class CloudVariables : Component
 
     /// <summary>The data version of this build; saved progress stamped with another one is reset.</summary>
     public const string gameDataVersion = "1.8";
+
+    /// <summary>
+    /// The highest hero level kept. Far above what coins can buy (each level costs more than the
+    /// last), so only a damaged or hand-edited save reaches it.
+    /// </summary>
+    public const int MaxHeroLevel = 1_000_000;
+
+    /// <summary>
+    /// The longest stored inventory text: about 580,000 items, years of an idle player's drops
+    /// without a sale. A longer one is refused, the player told, and the stored one kept.
+    /// </summary>
+    public const int MaxInventoryLength = 128 << 20;
 
     private CloudCurrency totalCoinsCloud = null!;
     private CloudCurrency totalGemsCloud = null!;
@@ -60,36 +73,36 @@ public sealed class CloudVariables : Component
         set { totalGemsCloud.Value = (float)value; cloudSave(); }
     }
 
-    /// <summary>The level being fought.</summary>
+    /// <summary>The level being fought. A level reached or bought is written at once: a crash must not take it back.</summary>
     public int level
     {
         get => levelCloud.Value;
-        set { levelCloud.Value = value; cloudSave(); }
+        set { levelCloud.Value = value; _cloud.SaveNow(); }
     }
 
     /// <summary>The highest level reached; across computers the higher one is kept.</summary>
     public int maxLevel
     {
         get => maxLevelCloud.Value;
-        set { maxLevelCloud.Value = value; cloudSave(); }
+        set { maxLevelCloud.Value = value; _cloud.SaveNow(); }
     }
 
     public int luciusLevel
     {
         get => luciusLevelCloud.Value;
-        set { luciusLevelCloud.Value = value; cloudSave(); }
+        set { luciusLevelCloud.Value = value; _cloud.SaveNow(); }
     }
 
     public int waydeLevel
     {
         get => waydeLevelCloud.Value;
-        set { waydeLevelCloud.Value = value; cloudSave(); }
+        set { waydeLevelCloud.Value = value; _cloud.SaveNow(); }
     }
 
     public int seleneLevel
     {
         get => seleneLevelCloud.Value;
-        set { seleneLevelCloud.Value = value; cloudSave(); }
+        set { seleneLevelCloud.Value = value; _cloud.SaveNow(); }
     }
 
     /// <summary>Guid of the helmet Lucius wears; empty when none was ever worn.</summary>
@@ -147,11 +160,11 @@ public sealed class CloudVariables : Component
         set { seleneBootsEquipCloud.Value = value; cloudSave(); }
     }
 
-    /// <summary>The stored inventory record.</summary>
+    /// <summary>The stored inventory record; written at once, as an item found must survive a crash.</summary>
     public string inventoryJson
     {
         get => inventoryStringCloud.Value;
-        set { inventoryStringCloud.Value = value; cloudSave(); }
+        set { inventoryStringCloud.Value = value; _cloud.SaveNow(); }
     }
 
     /// <summary>The saved key of <see cref="inventoryJsonBackup"/>.</summary>
@@ -181,12 +194,13 @@ public sealed class CloudVariables : Component
 
         totalCoinsCloud = _cloud.CreateCurrency("TotalCoins", 2000, allowNegative: false);
         totalGemsCloud = _cloud.CreateCurrency("TotalGems", 50, allowNegative: false);
-        levelCloud = _cloud.CreateInt("Level", 1, Persistence.Latest);
+        // One past the last level is where a finished game stands for a moment.
+        levelCloud = _cloud.CreateInt("Level", 1, Persistence.Latest, 1, GameInfos.LAST_LEVEL + 1);
         // A development build opens every level for testing.
-        maxLevelCloud = _cloud.CreateInt("MaxLevel", Runtime.IsDevelopmentBuild ? 999 : 1, Persistence.Highest);
-        luciusLevelCloud = _cloud.CreateInt("LuciusLevel", 1, Persistence.Highest);
-        waydeLevelCloud = _cloud.CreateInt("WaydeLevel", 1, Persistence.Highest);
-        seleneLevelCloud = _cloud.CreateInt("SeleneLevel", 1, Persistence.Highest);
+        maxLevelCloud = _cloud.CreateInt("MaxLevel", Runtime.IsDevelopmentBuild ? 999 : 1, Persistence.Highest, 1, GameInfos.LAST_LEVEL + 1);
+        luciusLevelCloud = _cloud.CreateInt("LuciusLevel", 1, Persistence.Highest, 1, MaxHeroLevel);
+        waydeLevelCloud = _cloud.CreateInt("WaydeLevel", 1, Persistence.Highest, 1, MaxHeroLevel);
+        seleneLevelCloud = _cloud.CreateInt("SeleneLevel", 1, Persistence.Highest, 1, MaxHeroLevel);
         luciusHelmetEquipCloud = _cloud.CreateString("LuciusHelmetEquip", "", Persistence.Latest);
         waydeHelmetEquipCloud = _cloud.CreateString("WaydeHelmetEquip", "", Persistence.Latest);
         seleneHelmetEquipCloud = _cloud.CreateString("SeleneHelmetEquip", "", Persistence.Latest);
@@ -196,8 +210,8 @@ public sealed class CloudVariables : Component
         luciusBootsEquipCloud = _cloud.CreateString("LuciusBootsEquip", "", Persistence.Latest);
         waydeBootsEquipCloud = _cloud.CreateString("WaydeBootsEquip", "", Persistence.Latest);
         seleneBootsEquipCloud = _cloud.CreateString("SeleneBootsEquip", "", Persistence.Latest);
-        inventoryStringCloud = _cloud.CreateString("InventoryList", "", Persistence.Latest);
-        inventoryBackupCloud = _cloud.CreateString(InventoryBackupKey, "", Persistence.Latest);
+        inventoryStringCloud = _cloud.CreateString("InventoryList", "", Persistence.Latest, MaxInventoryLength);
+        inventoryBackupCloud = _cloud.CreateString(InventoryBackupKey, "", Persistence.Latest, MaxInventoryLength);
         dataVersionStringCloud = _cloud.CreateString("DataVersion", "", Persistence.Latest);
 
         if (dataVersion == gameDataVersion) return;

@@ -14,6 +14,9 @@ public sealed class SpellsVariables : Component
     /// <summary>The spell data version of this build; spells saved under another one are reset.</summary>
     private const string _spellsDataVersion = "1.3";
 
+    /// <summary>The highest spell level kept; far above what play buys, so only a damaged save reaches it.</summary>
+    public const int MaxSpellLevel = 1_000_000;
+
     private CloudInt attackSpeedLevelCloud = null!;
     private CloudInt criticalChanceLevelCloud = null!;
     private CloudInt penetratingArrowLevelCloud = null!;
@@ -42,92 +45,92 @@ public sealed class SpellsVariables : Component
     public int attackSpeedLevel
     {
         get => attackSpeedLevelCloud.Value;
-        set { attackSpeedLevelCloud.Value = value; cloudSave(); }
+        set { attackSpeedLevelCloud.Value = value; _cloud.SaveNow(); }
     }
 
     public int criticalChanceLevel
     {
         get => criticalChanceLevelCloud.Value;
-        set { criticalChanceLevelCloud.Value = value; cloudSave(); }
+        set { criticalChanceLevelCloud.Value = value; _cloud.SaveNow(); }
     }
 
     public int penetratingArrowLevel
     {
         get => penetratingArrowLevelCloud.Value;
-        set { penetratingArrowLevelCloud.Value = value; cloudSave(); }
+        set { penetratingArrowLevelCloud.Value = value; _cloud.SaveNow(); }
     }
 
     public int poisonRainLevel
     {
         get => poisonRainLevelCloud.Value;
-        set { poisonRainLevelCloud.Value = value; cloudSave(); }
+        set { poisonRainLevelCloud.Value = value; _cloud.SaveNow(); }
     }
 
     public int webArrowLevel
     {
         get => webArrowLevelCloud.Value;
-        set { webArrowLevelCloud.Value = value; cloudSave(); }
+        set { webArrowLevelCloud.Value = value; _cloud.SaveNow(); }
     }
 
     public int astralPrisonLevel
     {
         get => astralPrisonLevelCloud.Value;
-        set { astralPrisonLevelCloud.Value = value; cloudSave(); }
+        set { astralPrisonLevelCloud.Value = value; _cloud.SaveNow(); }
     }
 
     public int disarmLevel
     {
         get => disarmLevelCloud.Value;
-        set { disarmLevelCloud.Value = value; cloudSave(); }
+        set { disarmLevelCloud.Value = value; _cloud.SaveNow(); }
     }
 
     public int healLevel
     {
         get => healLevelCloud.Value;
-        set { healLevelCloud.Value = value; cloudSave(); }
+        set { healLevelCloud.Value = value; _cloud.SaveNow(); }
     }
 
     public int healthDrainLevel
     {
         get => healthDrainLevelCloud.Value;
-        set { healthDrainLevelCloud.Value = value; cloudSave(); }
+        set { healthDrainLevelCloud.Value = value; _cloud.SaveNow(); }
     }
 
     public int ressurectLevel
     {
         get => ressurectLevelCloud.Value;
-        set { ressurectLevelCloud.Value = value; cloudSave(); }
+        set { ressurectLevelCloud.Value = value; _cloud.SaveNow(); }
     }
 
     public int bleedingLevel
     {
         get => bleedingLevelCloud.Value;
-        set { bleedingLevelCloud.Value = value; cloudSave(); }
+        set { bleedingLevelCloud.Value = value; _cloud.SaveNow(); }
     }
 
     public int defenseBoostLevel
     {
         get => defenseBoostLevelCloud.Value;
-        set { defenseBoostLevelCloud.Value = value; cloudSave(); }
+        set { defenseBoostLevelCloud.Value = value; _cloud.SaveNow(); }
     }
 
     public int dodgeLevel
     {
         get => dodgeLevelCloud.Value;
-        set { dodgeLevelCloud.Value = value; cloudSave(); }
+        set { dodgeLevelCloud.Value = value; _cloud.SaveNow(); }
     }
 
     /// <summary>Level of the fire-wave spell.</summary>
     public int fireballLevel
     {
         get => fireballLevelCloud.Value;
-        set { fireballLevelCloud.Value = value; cloudSave(); }
+        set { fireballLevelCloud.Value = value; _cloud.SaveNow(); }
     }
 
     public int slamLevel
     {
         get => slamLevelCloud.Value;
-        set { slamLevelCloud.Value = value; cloudSave(); }
+        set { slamLevelCloud.Value = value; _cloud.SaveNow(); }
     }
 
     public string waydeSpellSelected
@@ -160,21 +163,21 @@ public sealed class SpellsVariables : Component
     {
         _cloud = Runtime.Services.Get<IGamesService>().CloudSave;
 
-        attackSpeedLevelCloud = _cloud.CreateInt("attackSpeedLevelCloud", 1, Persistence.Highest);
-        criticalChanceLevelCloud = _cloud.CreateInt("criticalChanceLevelCloud", 1, Persistence.Highest);
-        penetratingArrowLevelCloud = _cloud.CreateInt("penetratingArrowLevelCloud", 1, Persistence.Highest);
-        poisonRainLevelCloud = _cloud.CreateInt("poisonRainLevelCloud", 1, Persistence.Highest);
-        webArrowLevelCloud = _cloud.CreateInt("webArrowLevelCloud", 1, Persistence.Highest);
-        astralPrisonLevelCloud = _cloud.CreateInt("astralPrisonLevelCloud", 1, Persistence.Highest);
-        disarmLevelCloud = _cloud.CreateInt("disarmLevelCloud ", 1, Persistence.Highest);
-        healLevelCloud = _cloud.CreateInt("healLevelCloud ", 1, Persistence.Highest);
-        healthDrainLevelCloud = _cloud.CreateInt("healthDrainLevelCloud", 1, Persistence.Highest);
-        ressurectLevelCloud = _cloud.CreateInt("ressurectLevelCloud ", 1, Persistence.Highest);
-        bleedingLevelCloud = _cloud.CreateInt("bleedingLevelCloud ", 1, Persistence.Highest);
-        defenseBoostLevelCloud = _cloud.CreateInt("defenseBoostLevelCloud", 1, Persistence.Highest);
-        dodgeLevelCloud = _cloud.CreateInt("dodgeLevelCloud ", 1, Persistence.Highest);
-        fireballLevelCloud = _cloud.CreateInt("fireballLevelCloud ", 1, Persistence.Highest);
-        slamLevelCloud = _cloud.CreateInt("slamLevelCloud ", 1, Persistence.Highest);
+        attackSpeedLevelCloud = _cloud.CreateInt("attackSpeedLevelCloud", 1, Persistence.Highest, 1, MaxSpellLevel);
+        criticalChanceLevelCloud = _cloud.CreateInt("criticalChanceLevelCloud", 1, Persistence.Highest, 1, MaxSpellLevel);
+        penetratingArrowLevelCloud = _cloud.CreateInt("penetratingArrowLevelCloud", 1, Persistence.Highest, 1, MaxSpellLevel);
+        poisonRainLevelCloud = _cloud.CreateInt("poisonRainLevelCloud", 1, Persistence.Highest, 1, MaxSpellLevel);
+        webArrowLevelCloud = _cloud.CreateInt("webArrowLevelCloud", 1, Persistence.Highest, 1, MaxSpellLevel);
+        astralPrisonLevelCloud = _cloud.CreateInt("astralPrisonLevelCloud", 1, Persistence.Highest, 1, MaxSpellLevel);
+        disarmLevelCloud = _cloud.CreateInt("disarmLevelCloud ", 1, Persistence.Highest, 1, MaxSpellLevel);
+        healLevelCloud = _cloud.CreateInt("healLevelCloud ", 1, Persistence.Highest, 1, MaxSpellLevel);
+        healthDrainLevelCloud = _cloud.CreateInt("healthDrainLevelCloud", 1, Persistence.Highest, 1, MaxSpellLevel);
+        ressurectLevelCloud = _cloud.CreateInt("ressurectLevelCloud ", 1, Persistence.Highest, 1, MaxSpellLevel);
+        bleedingLevelCloud = _cloud.CreateInt("bleedingLevelCloud ", 1, Persistence.Highest, 1, MaxSpellLevel);
+        defenseBoostLevelCloud = _cloud.CreateInt("defenseBoostLevelCloud", 1, Persistence.Highest, 1, MaxSpellLevel);
+        dodgeLevelCloud = _cloud.CreateInt("dodgeLevelCloud ", 1, Persistence.Highest, 1, MaxSpellLevel);
+        fireballLevelCloud = _cloud.CreateInt("fireballLevelCloud ", 1, Persistence.Highest, 1, MaxSpellLevel);
+        slamLevelCloud = _cloud.CreateInt("slamLevelCloud ", 1, Persistence.Highest, 1, MaxSpellLevel);
         waydeSpellSelectedCloud = _cloud.CreateString("WaydeSpellSelectedCloud", "wayde_defenseboost", Persistence.Latest);
         luciusSpellSelectedCloud = _cloud.CreateString("LuciusSpellSelectedCloud", "lucius_attackspeed", Persistence.Latest);
         seleneSpellSelectedCloud = _cloud.CreateString("SeleneSpellSelectedCloud", "selene_heal", Persistence.Latest);

@@ -36,7 +36,8 @@ public sealed class StoreVariables : Component
     {
         _cloud = Runtime.Services.Get<IGamesService>().CloudSave;
         lastDateRewardCloud = _cloud.CreateString("LastDateReward", "", Persistence.Latest);
-        rewardCountCloud = _cloud.CreateInt("RewardCount", 1, Persistence.Latest);
+        // Counts claims from 1; a count below that means nothing to the daily reward.
+        rewardCountCloud = _cloud.CreateInt("RewardCount", 1, Persistence.Latest, 1, int.MaxValue);
     }
 
     /// <summary>Asks the cloud save to save every variable (the device copy, and the cloud copy when signed in).</summary>

@@ -23,7 +23,7 @@ internal sealed class SavedGame : IDisposable
         Cloud = new LocalCloudSave(
             Path.Combine(dataFolder, LocalCloudSave.DeviceFileName),
             Path.Combine(cloudFolder ?? dataFolder, LocalCloudSave.CloudFileName),
-            Log.Add) { WriteIntervalSeconds = 0 };
+            Log.Add, knownKeys: SavedKeys.All) { WriteIntervalSeconds = 0 };
         Games = new LocalGamesService(dataFolder, Cloud, Log.Add) { Delays = ServiceDelays.None };
         Test.Runtime.IsDevelopmentBuild = developmentBuild;
         Test.Runtime.Services.Set<IGamesService>(Games);
@@ -61,10 +61,10 @@ internal sealed class SavedGame : IDisposable
     public StoreVariables Rewards { get; }
 
     /// <summary>The game started again on the same computer; this run ends first, as a quit would end it.</summary>
-    public SavedGame Restart(bool developmentBuild = false)
+    public SavedGame Restart(bool developmentBuild = false, bool signIn = false)
     {
         Dispose();
-        return new(DataFolder, developmentBuild, CloudFolder, owner: _owner);
+        return new(DataFolder, developmentBuild, CloudFolder, signIn, _owner);
     }
 
     /// <summary>Ends the run's activation on this thread.</summary>

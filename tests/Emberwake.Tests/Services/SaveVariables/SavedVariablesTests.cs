@@ -1,5 +1,6 @@
 using System.Reflection;
 using Emberwake.Platform;
+using Emberwake.Platform.Local;
 using Emberwake.Services.SaveVariables;
 using Emberwake.Tests.Platform;
 
@@ -309,5 +310,44 @@ public sealed class SavedVariablesTests : IDisposable
         }
         SeesMergedState(laptop);
         SeesMergedState(new SavedGame(_folder.Path("new computer"), cloudFolder: cloud, signIn: true, owner: _runs));
+    }
+
+    [Theory]
+    [InlineData("level reached")]
+    [InlineData("hero level bought")]
+    [InlineData("spell level bought")]
+    [InlineData("item found")]
+    public void A_level_reached_a_level_bought_and_an_item_found_are_on_disk_at_once_not_at_the_next_one_second_save(string change)
+    {
+        SavedGame game = Start();
+        game.Cloud.WriteIntervalSeconds = 1; // as the game plays: other changes wait for the next second
+        game.Progress.coins = 12345;
+        game.Cloud.Advance(1); // written
+        game.Progress.coins = 23456;
+        game.Cloud.Advance(0.5); // a kill's coins half a second later: held back
+        Assert.Equal(12345f, SavedGame.OnDisk(_folder.Root).CreateCurrency("TotalCoins", 2000, allowNegative: false).Value);
+
+        switch (change)
+        {
+            case "level reached": game.Progress.level = 6; game.Progress.maxLevel = 6; break;
+            case "hero level bought": game.Progress.setHeroLevel("Wayde", 9); break;
+            case "spell level bought": game.Spells.fireballLevel = 4; break;
+            case "item found": game.Progress.inventoryJson = "an item"; break;
+        }
+
+        // What a start after a crash right now would find: no frame, no flush since the change.
+        LocalCloudSave disk = SavedGame.OnDisk(_folder.Root);
+        switch (change)
+        {
+            case "level reached":
+                Assert.Equal(6, disk.CreateInt("Level", 1, Persistence.Latest).Value);
+                Assert.Equal(6, disk.CreateInt("MaxLevel", 1, Persistence.Highest).Value);
+                break;
+            case "hero level bought": Assert.Equal(9, disk.CreateInt("WaydeLevel", 1, Persistence.Highest).Value); break;
+            case "spell level bought": Assert.Equal(4, disk.CreateInt("fireballLevelCloud ", 1, Persistence.Highest).Value); break;
+            case "item found": Assert.Equal("an item", disk.CreateString("InventoryList", "", Persistence.Latest).Value); break;
+        }
+        // The write takes what was held back with it.
+        Assert.Equal(23456f, disk.CreateCurrency("TotalCoins", 2000, allowNegative: false).Value);
     }
 }
