@@ -66,6 +66,7 @@ public sealed class GameAssets : Component
         Monster? monster = copy.GetComponent<Monster>();
         if (monster == null) return null;
         monster.spawnIndex = index;
+        monster.takeLevelStrength();
         parent.ActualMonster = monster;
         return monster;
     }

@@ -81,8 +81,24 @@ public sealed class Monster : Component
         if (!IsDead()) currentHealth = maxHealth;
     }
 
+    // Whether this copy already took its level's strength: the spawner gives it at placement, so
+    // the creation step finds it done.
+    private bool _strengthTaken;
+
     protected override void Start()
     {
+        if (!_strengthTaken) takeLevelStrength();
+    }
+
+    /// <summary>
+    /// The creation step: the monster's strength for the current level. The spawner runs it as soon
+    /// as the slot is set, so a monster is never struck while it still has the single point of
+    /// health of an unstarted copy (a hit in the frame of a level change killed such a boss at once,
+    /// for no coins, and passed its level).
+    /// </summary>
+    public void takeLevelStrength()
+    {
+        _strengthTaken = true;
         reducedAttack = 1;
         maxHealth = currentHealth = 1;
         attackPerSecond = 1;

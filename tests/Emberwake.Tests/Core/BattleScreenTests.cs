@@ -57,6 +57,9 @@ public sealed class BattleScreenTests : IDisposable
     /// <summary>The monster the heroes and the tap strike.</summary>
     private static Monster Target => Infos.NextMonsterTarget() ?? throw new Xunit.Sdk.XunitException("no monster to strike");
 
+    private static IEnumerable<WaveSpawner> Slots() =>
+        new[] { Infos.waveSpawner1, Infos.waveSpawner2, Infos.waveSpawner3 }.Select(s => s!.GetComponent<WaveSpawner>()!);
+
     private void StepUntil(Func<bool> condition, double maxSeconds = 60)
     {
         for (int i = 0; i < maxSeconds * 60 && !condition(); i++) _game.Step();
@@ -187,6 +190,41 @@ public sealed class BattleScreenTests : IDisposable
         float taken = before - target.currentHealth;
         if (struck) Assert.InRange(taken, MathF.Floor(0.8f * a), 1.2f * a);
         else Assert.Equal(0f, taken);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_hit_swung_on_the_level_just_left_never_lands_on_the_next_ones_monsters(bool byKeys)
+    {
+        OpenBattleAt(19);
+        Saved.maxLevel = 20;
+        Player[] heroes = { Infos.archerPlayer!, Infos.warriorPlayer!, Infos.witchPlayer! };
+        foreach (Player p in heroes) p.heroStats.atkPerSecond = 0; // only the swings below
+        _game.Step();
+        foreach (WaveSpawner slot in Slots())
+            if (slot.ActualMonster is { } m) m.maxHealth = m.currentHealth = 1e9f; // level 19 holds out
+
+        // A swing every frame for the last 0.7 s, so some hit of every hero is due in the frame of
+        // the step, and others in the frames after it.
+        for (int frame = 0; frame < 42; frame++)
+        {
+            foreach (Player p in heroes) p.setAnimatorAttack(1);
+            _game.Step();
+        }
+        Assert.Equal(19, Saved.level);
+        long coins = Saved.coins;
+        if (byKeys) Press(GameKey.Right);
+        else _game.Click(Shown("NextLevel"));
+        Monster boss = Target;
+        _game.StepSeconds(3);
+
+        Assert.Equal((20, 20), (Saved.level, Saved.maxLevel));
+        Assert.Same(boss, Target);
+        Assert.False(boss.IsDead());
+        Assert.Equal(boss.maxHealth, boss.currentHealth);
+        Assert.Equal(BalanceFormulas.getMonsterMaxHealth(1, 20, true), boss.maxHealth);
+        Assert.Equal(coins, Saved.coins);
     }
 
     [Fact]
