@@ -150,6 +150,61 @@ public sealed class BattleScreenTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1, "back key", true)]
+    [InlineData(2, "back key", true)]
+    [InlineData(1, "leaving the game", false)]
+    [InlineData(2, "leaving the game", false)]
+    [InlineData(3, "leaving the game", true)] // its last page was shown
+    public void The_fight_tutorial_counts_as_seen_once_its_last_page_shows_or_it_is_closed(int page, string how, bool seen)
+    {
+        OpenBattleAt(1);
+        IKeyValueStore store = _game.Runtime.Services.Get<IKeyValueStore>();
+        _game.Click(Shown("TutorialButton"));
+        for (int p = 1; p < page; p++)
+        {
+            _game.Click(Shown($"FightTutorialStep{p}").FindChild("Next")!);
+            _game.Step();
+        }
+        Assert.NotNull(_game.Scene.Find($"FightTutorialStep{page}"));
+
+        if (how == "back key")
+        {
+            _game.PressBack();
+            Assert.Null(_game.Scene.Find("FightTutorial"));
+            Assert.NotNull(_game.Scene.Find(GameScreen.ObjectName)); // the back key closed only the tutorial
+        }
+        Assert.Equal(seen ? 1 : -1, store.GetInt(DeviceKeys.FIGHT_TUTORIAL, -1));
+
+        // What the next start offers: the tutorial again, from its first page, or the stage button.
+        OpenBattleAt(1);
+        _game.Step(3);
+        Assert.Equal(!seen, _game.Scene.Find("TutorialButton") != null);
+        Assert.Equal(seen, _game.Scene.Find("StageForest") != null);
+        if (!seen)
+        {
+            _game.Click(Shown("TutorialButton"));
+            Assert.NotNull(_game.Scene.Find("FightTutorialStep1"));
+        }
+    }
+
+    [Fact]
+    public void The_fight_waits_while_the_tutorial_is_open()
+    {
+        OpenBattleAt(720); // the last boss fells a fresh party within seconds
+        _game.Click(Shown("TutorialButton"));
+        Monster boss = Target;
+        string Health() => $"{Infos.archer!.currentHealth}/{Infos.warrior!.currentHealth}/{Infos.witch!.currentHealth}/{boss.currentHealth}";
+        string before = Health();
+
+        _game.Step(600); // ten seconds of frames: the game clock stands still
+        Assert.Equal(before, Health());
+
+        _game.PressBack();
+        _game.StepSeconds(10);
+        Assert.NotEqual(before, Health());
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void The_arrows_step_one_level_and_stop_at_the_highest_reached(bool byKeys)
