@@ -34,6 +34,19 @@ public sealed record BattleHud(Text Coins, Text Gems, Text Level, Text Stage)
         return amount.AddText("0", 54, align: TextAlign.Left);
     }
 
+    /// <summary>
+    /// How far under its counter a coin or gem popup appears: it rises about 40 units before it has
+    /// faded, and its chip is some 70 tall and starts 10 above the point, so it ends under the counter instead of over its amount.
+    /// </summary>
+    public const float PopupDrop = 95f;
+
+    /// <summary>The point under a counter where the popups of what it counts appear.</summary>
+    public static SceneObject PopupAnchor(Text amount)
+    {
+        SceneObject counter = amount.SceneObject.Parent!;
+        return counter.FindChild("PopupAnchor") ?? Node(counter, "PopupAnchor", Anchor.Bottom, Vector2.Zero, new Vector2(0, PopupDrop));
+    }
+
     /// <summary>Keeps the stage's name on the stage of the level being fought.</summary>
     private sealed class StageName : Component
     {

@@ -95,8 +95,8 @@ public sealed record BattleScreen(
 
         SceneObject screen = Fill(canvas, GameScreen.ObjectName);
         GameScreen gameScreen = screen.AddComponent<GameScreen>();
-        gameScreen.coinsTextObject = hud.Coins.SceneObject.Parent;
-        gameScreen.gemsTextObject = hud.Gems.SceneObject.Parent;
+        gameScreen.coinsTextObject = BattleHud.PopupAnchor(hud.Coins);
+        gameScreen.gemsTextObject = BattleHud.PopupAnchor(hud.Gems);
         assets.gameScreen = screen;
 
         // The tap area lies under everything else of the screen, so buttons keep their presses.
@@ -125,6 +125,10 @@ public sealed record BattleScreen(
         (infos.waveSpawner1, infos.waveSpawner2, infos.waveSpawner3) = (slots[0].SceneObject, slots[1].SceneObject, slots[2].SceneObject);
         (spawning.spawn1, spawning.spawn2, spawning.spawn3) = (slots[0], slots[1], slots[2]);
 
+        // Over the fighters: what flies or falls between them, and over that the floating numbers.
+        assets.shotsLayer = Fill(screen, "Shots");
+        assets.numbersLayer = Fill(screen, "Numbers");
+
         FillRegistry(assets, lucius.SceneObject, selene.SceneObject, slots);
         BattleArtAhead ahead = status.AddComponent<BattleArtAhead>();
         (ahead.infos, ahead.assets) = (infos, assets);
@@ -143,7 +147,7 @@ public sealed record BattleScreen(
         infos.campfireTutorialHand = dialogs.Hand;
         assets.gameFinishMessage = dialogs.GameFinished;
 
-        // Floating numbers and the new-item popup stand over the whole screen.
+        // The new-item popup stands over the whole screen.
         SceneObject popups = Fill(screen, "Popups");
         SceneObject newItem = Fill(popups, "NewItemPopup");
         newItem.SetActive(false);

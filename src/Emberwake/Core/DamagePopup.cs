@@ -30,10 +30,22 @@ public sealed class DamagePopup : Component
         _alpha = 1f;
     }
 
+    private Image? _backing;
+    private Color _backingColor;
+    private Color _shownBacking;
+
+    /// <summary>The chip behind a dark number.</summary>
+    public static readonly Color PaleBacking = new(250, 236, 205);
+
+    /// <summary>The number's text: on the popup itself, or on its "Number" child when it stands on a chip.</summary>
+    public Text? number => textUi;
+
     protected override void Awake()
     {
-        textUi = GetComponent<Text>();
+        textUi = GetComponent<Text>() ?? SceneObject.FindChild("Number")?.GetComponent<Text>();
         _outline = textUi?.Outline ?? default;
+        _backing = SceneObject.FindChild("Backing")?.GetComponent<Image>();
+        _backingColor = _backing?.Color ?? default;
     }
 
     /// <summary>A popup taken again from the pool rises and fades anew, as a fresh one does.</summary>
@@ -41,6 +53,30 @@ public sealed class DamagePopup : Component
     {
         Fresh();
         if (textUi != null) textUi.Outline = _outline;
+        if (_backing != null) _backing.Color = _backingColor;
+    }
+
+    /// <summary>Shows a number in a colour, the chip behind it fitted to its length.</summary>
+    public void show(string value, Color color)
+    {
+        textUi ??= GetComponent<Text>() ?? SceneObject.FindChild("Number")?.GetComponent<Text>();
+        if (textUi != null)
+        {
+            textUi.Color = color;
+            textUi.Value = value;
+        }
+        if (_backing != null)
+        {
+            // A dark number (the monsters' red, the gems' purple) reads on a pale chip, a light one on a dark chip.
+            bool dark = 0.299f * color.R + 0.587f * color.G + 0.114f * color.B < 110f;
+            _backing.Color = _shownBacking = dark ? PaleBacking.WithAlpha(_backingColor.A / 255f) : _backingColor;
+        }
+        if (_backing?.SceneObject.RectTransform is { } chip && textUi != null)
+        {
+            // Digits are a little over half an em wide; the chip leaves half an em around them.
+            float em = textUi.FontSize;
+            chip.SizeDelta = new Vector2(em * (0.58f * value.Length + 0.7f), em * 1.3f);
+        }
     }
 
     /// <summary>On creation: a tilted number draws its sideways drift from the run's source.</summary>
@@ -64,6 +100,7 @@ public sealed class DamagePopup : Component
             textUi.Color = textUi.Color.WithAlpha(Math.Max(0f, _alpha));
             textUi.Outline = textUi.Outline.A == 0 ? textUi.Outline : textUi.Outline.WithAlpha(Math.Max(0f, _alpha));
         }
+        if (_backing != null) _backing.Color = _shownBacking.WithAlpha(_shownBacking.A / 255f * Math.Max(0f, _alpha));
         if (_alpha < 0) Scene?.Destroy(SceneObject);
     }
 }

@@ -27,14 +27,18 @@ public static class PopupUtil
             if (!tilt) popup.disableTilt();
             popup.textColor = color;
         }
-        copy.SetParent(transform);
+        // Over a fighter, the number goes to the battle's number layer, drawn over every fighter
+        // and every shot; it stands where it would over its target.
+        SceneObject parent = assets.numbersLayer is { } layer && assets.gameScreen is { } screen && IsUnder(transform, screen) ? layer : transform;
+        copy.SetParent(parent);
         copy.Transform.Position = basePoint + new Vector2(xOffset, -yOffset);
         copy.Transform.LocalScale = new Vector2(1.5f, 1.5f);
-        Text? text = copy.GetComponent<Text>();
-        if (text != null)
+        string value = Currency.FormatCurrency((long)MathF.Ceiling(damageTaken));
+        if (popup != null) popup.show(value, color);
+        else if (copy.GetComponent<Text>() is { } text)
         {
             text.Color = color;
-            text.Value = Currency.FormatCurrency((long)MathF.Ceiling(damageTaken));
+            text.Value = value;
         }
         copy.SetActive(true);
         return popup;
@@ -45,6 +49,13 @@ public static class PopupUtil
 
     public static DamagePopup? showGemPopup(SceneObject transform, float gemsReveiced) =>
         gemsReveiced == 0 ? null : showDamagePopup(transform, gemsReveiced, GemColor, 0, 10, true);
+
+    private static bool IsUnder(SceneObject obj, SceneObject ancestor)
+    {
+        for (SceneObject? at = obj; at != null; at = at.Parent)
+            if (at == ancestor) return true;
+        return false;
+    }
 
     /// <summary>The centre of what an object draws (its own picture, else its first drawn child's); where it stands when it draws nothing.</summary>
     public static Vector2 RenderedCenter(SceneObject obj)

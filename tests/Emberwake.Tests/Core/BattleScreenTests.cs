@@ -57,6 +57,13 @@ public sealed class BattleScreenTests : IDisposable
     /// <summary>The monster the heroes and the tap strike.</summary>
     private static Monster Target => Infos.NextMonsterTarget() ?? throw new Xunit.Sdk.XunitException("no monster to strike");
 
+    private static List<DamagePopup> PopupsUnder(SceneObject obj)
+    {
+        var popups = new List<DamagePopup>();
+        obj.GetComponentsInChildren(popups);
+        return popups.Where(p => !p.SceneObject.IsDestroyed).ToList();
+    }
+
     private static IEnumerable<WaveSpawner> Slots() =>
         new[] { Infos.waveSpawner1, Infos.waveSpawner2, Infos.waveSpawner3 }.Select(s => s!.GetComponent<WaveSpawner>()!);
 
@@ -100,11 +107,79 @@ public sealed class BattleScreenTests : IDisposable
         StepUntil(() => wolf.IsDead());
         Assert.Equal(coins + wolf.coinReward, Saved.coins);
         Assert.Equal(2, Saved.level);
-        Assert.Contains(Shown("GoldCounter").Children.ToArray(), c => c.GetComponent<Text>()?.Value == wolf.coinReward.ToString());
+        Assert.Contains(PopupsUnder(Shown("GoldCounter")), p => p.number?.Value == wolf.coinReward.ToString());
         _game.Step();
         Assert.Equal("Level 2", TextOf("LevelText"));
 
         StepUntil(() => Infos.NextMonsterTarget() is { } next && next != wolf, 5);
+    }
+
+    /// <summary>Every shown object in the order the renderer draws them: depth first, in sibling order.</summary>
+    private List<SceneObject> DrawOrder()
+    {
+        var order = new List<SceneObject>();
+        void Walk(SceneObject o)
+        {
+            if (!o.ActiveInHierarchy || o.IsDestroyed) return;
+            order.Add(o);
+            foreach (SceneObject child in o.Children) Walk(child);
+        }
+        foreach (SceneObject root in _game.Scene.Roots) Walk(root);
+        return order;
+    }
+
+    [Fact]
+    public void Floating_numbers_are_drawn_over_every_fighter_and_every_shot_each_on_its_own_chip()
+    {
+        OpenBattleAt(720);
+        Saved.setHeroLevel("Lucius", 300);
+        Saved.setHeroLevel("Selene", 300);
+        Saved.setHeroLevel("Wayde", 300);
+        bool seenShot = false, seenHeroNumber = false, seenMonsterNumber = false;
+        for (int frame = 0; frame < 6 * 60; frame++)
+        {
+            _game.Step();
+            List<SceneObject> order = DrawOrder();
+            var popups = order.Select((o, i) => (o, i)).Where(x => x.o.GetComponent<DamagePopup>() != null && x.o.Parent?.Name == "Numbers").ToList();
+            if (popups.Count == 0) continue;
+            int firstNumber = popups.Min(x => x.i);
+            // The fighters, with all they wear, and what flies between them.
+            var fighters = order.Select((o, i) => (o, i)).Where(x => x.o.GetComponent<Player>() != null || x.o.GetComponent<Monster>() != null || x.o.Parent?.Name == "Shots");
+            foreach ((SceneObject o, int i) in fighters)
+            {
+                int last = i + CountUnder(o);
+                Assert.True(last < firstNumber, $"{o.Name} is drawn over a floating number");
+            }
+            seenShot |= _game.Scene.Find("Shots")!.Children.Any(c => !c.IsDestroyed && c.ActiveSelf);
+            foreach ((SceneObject number, _) in popups)
+            {
+                Assert.NotNull(number.FindChild("Backing")?.GetComponent<Image>());
+                Color c = number.GetComponent<DamagePopup>()!.number!.Color;
+                seenMonsterNumber |= c.R == 255 && c.G == 0 && c.B == 0;
+                seenHeroNumber |= !(c.R == 255 && c.G == 0 && c.B == 0);
+            }
+        }
+        Assert.True(seenShot && seenHeroNumber && seenMonsterNumber, $"shots {seenShot}, heroes' numbers {seenHeroNumber}, monsters' numbers {seenMonsterNumber}");
+
+        static int CountUnder(SceneObject o) => o.Children.Where(c => c.ActiveInHierarchy && !c.IsDestroyed).Sum(c => 1 + CountUnder(c));
+    }
+
+    [Fact]
+    public void The_coins_of_a_kill_rise_under_the_coin_counter_without_touching_it()
+    {
+        OpenBattleAt(1);
+        Saved.setHeroLevel("Wayde", 50);
+        Rect counter = Shown("GoldCounter").RectTransform!.WorldRect;
+        DamagePopup? coins = null;
+        StepUntil(() => (coins = PopupsUnder(Shown("GoldCounter")).FirstOrDefault()) != null, 20);
+        SceneObject chip = coins!.SceneObject.FindChild("Backing")!;
+        while (!coins.SceneObject.IsDestroyed && coins.number!.Color.A > 0)
+        {
+            Rect drawn = chip.RectTransform!.WorldRect;
+            Assert.False(drawn.Overlaps(counter), $"the popup at {drawn} covers the counter at {counter}");
+            Assert.InRange(drawn.Center.X, counter.X, counter.Right);
+            _game.Step();
+        }
     }
 
     [Theory]
