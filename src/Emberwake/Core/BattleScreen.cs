@@ -122,6 +122,9 @@ public sealed record BattleScreen(
             slot.Transform.LocalScale = new Vector2(MonsterScale, MonsterScale);
             slots.Add(slot.AddComponent<WaveSpawner>());
         }
+        // Slot 1 stands in front of the other two, so it is drawn after them: neither of them covers
+        // its monster or the bar over its head.
+        slots[1].SceneObject.SetAsLastSibling();
         (infos.waveSpawner1, infos.waveSpawner2, infos.waveSpawner3) = (slots[0].SceneObject, slots[1].SceneObject, slots[2].SceneObject);
         (spawning.spawn1, spawning.spawn2, spawning.spawn3) = (slots[0], slots[1], slots[2]);
 

@@ -164,6 +164,50 @@ public sealed class BattleScreenTests : IDisposable
         static int CountUnder(SceneObject o) => o.Children.Where(c => c.ActiveInHierarchy && !c.IsDestroyed).Sum(c => 1 + CountUnder(c));
     }
 
+    [Theory]
+    [InlineData(5)]   // three wolves
+    [InlineData(20)]  // the forest's boss
+    [InlineData(119)] // three of the cave's last monsters
+    [InlineData(360)]
+    [InlineData(719)]
+    [InlineData(720)] // the last boss
+    public void Each_monsters_health_bar_sits_just_over_its_head_inside_the_screen_apart_from_the_others(int level)
+    {
+        OpenBattleAt(level);
+        _game.Step();
+        var bars = new List<(Monster Monster, Rect Bar)>();
+        foreach (WaveSpawner slot in Slots())
+        {
+            if (slot.ActualMonster is not { } m || m.IsDead()) continue;
+            SceneObject bar = m.lifebar!.SceneObject;
+            Rect r = bar.RectTransform!.WorldRect, drawn = r;
+            if (bar.FindChild("BossMarker") is { ActiveSelf: true } marker) drawn = Union(r, marker.RectTransform!.WorldRect);
+            Assert.True(drawn.X >= 0 && drawn.Right <= ScreenInfo.CanvasWidth, $"{m.SceneObject.Name}'s bar at {drawn} leaves the screen");
+
+            // Over the head: the drawn figure's top, less than a few units under the bar.
+            SceneObject body = m.SceneObject.FindChild("Sprite")!;
+            float head = m.SceneObject.Transform.Position.Y
+                - (MonsterTemplates.DrawingSize - MonsterTemplates.FigureTop(m.SceneObject.Name.Replace("(Clone)", ""))) * body.Transform.LossyScale.Y;
+            Assert.InRange(head - r.Bottom, 0f, 25f);
+            bars.Add((m, r));
+        }
+        Assert.NotEmpty(bars);
+        foreach ((Monster m, Rect r) in bars)
+        {
+            foreach ((Monster other, Rect o) in bars)
+                if (other != m) Assert.False(r.Overlaps(o), $"the bars of {m.SceneObject.Name} and {other.SceneObject.Name} overlap");
+            // Nearer its own monster than any other.
+            float own = MathF.Abs(r.Center.X - m.SceneObject.Transform.Position.X);
+            Assert.All(bars.Where(b => b.Monster != m), b => Assert.True(own < MathF.Abs(r.Center.X - b.Monster.SceneObject.Transform.Position.X)));
+        }
+
+        static Rect Union(Rect a, Rect b)
+        {
+            float x = MathF.Min(a.X, b.X), y = MathF.Min(a.Y, b.Y);
+            return new Rect(x, y, MathF.Max(a.Right, b.Right) - x, MathF.Max(a.Bottom, b.Bottom) - y);
+        }
+    }
+
     [Fact]
     public void The_coins_of_a_kill_rise_under_the_coin_counter_without_touching_it()
     {
