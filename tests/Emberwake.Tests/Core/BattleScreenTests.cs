@@ -416,6 +416,8 @@ public sealed class BattleScreenTests : IDisposable
         Assert.NotNull(_game.Scene.Find("Campfire"));
         Assert.Null(_game.Scene.Find(GameScreen.ObjectName));
         Assert.Null(_game.Scene.Find("CampfireDialog"));
+        _game.Step();
+        Assert.Equal("Back to level 720", TextOf("BackToLevelButton", "Label"));
     }
 
     [Fact]
