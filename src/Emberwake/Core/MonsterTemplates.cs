@@ -50,7 +50,7 @@ public static class MonsterTemplates
         SpriteRenderer r = body.AddComponent<SpriteRenderer>();
         r.Sprite = sprite;
         r.Pivot = new Vector2(0.5f, 1f);
-        Animator animator = body.AddComponent(MonsterAnimator());
+        Animator animator = body.AddComponent(MonsterAnimator(figure));
 
         var center = new SceneObject("Center", root);
         center.Transform.LocalPosition = new Vector2(0, -height / 2);
@@ -105,12 +105,12 @@ public static class MonsterTemplates
     public static float FigureTop(string name) => FigureTops.TryGetValue(DrawingOf(name), out float top) ? top : 0f;
 
     /// <summary>Standing, lunging at the heroes (to the left), falling; "dead" wins over everything.</summary>
-    public static Animator MonsterAnimator()
+    public static Animator MonsterAnimator(float figureHeight = 0f)
     {
         var a = new Animator();
         a.AddState(new AnimState("Idle", 1.8f, CombatPoses.Idle, loop: true));
         a.AddState(new AnimState("Attack", 0.4f, (o, t) => CombatPoses.Attack(o, t, -1f)) { Next = "Idle" });
-        a.AddState(new AnimState("Dead", 0.5f, (o, t) => CombatPoses.Death(o, t, -1f)));
+        a.AddState(new AnimState("Dead", 0.5f, (o, t) => CombatPoses.Death(o, t, -1f, figureHeight)));
         a.AddState(new AnimState("Stand", 0.01f, (o, _) => { CombatPoses.Idle(o, 0); CombatPoses.Tint(o, Color.White); }) { Next = "Idle" });
         a.OnBool("dead", true, "Dead");
         a.OnBool("dead", false, "Stand", from: "Dead");

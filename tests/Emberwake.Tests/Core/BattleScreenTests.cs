@@ -492,6 +492,27 @@ public sealed class BattleScreenTests : IDisposable
     }
 
     [Fact]
+    public void Fallen_heroes_lie_where_they_stood_whole_inside_the_window()
+    {
+        OpenBattleAt(720);
+        Player[] heroes = { Infos.archerPlayer!, Infos.warriorPlayer!, Infos.witchPlayer! };
+        StepUntil(() => heroes.All(h => h.heroStats.isDead()));
+        _game.StepSeconds(1);
+
+        foreach (Player hero in heroes)
+        {
+            // The body's drawing is 400 units tall from the feet up; where its feet and the top of its drawing now are.
+            System.Numerics.Matrix3x2 lying = hero.bodyAnimator!.SceneObject.Transform.WorldMatrix;
+            System.Numerics.Vector2 feet = System.Numerics.Vector2.Transform(System.Numerics.Vector2.Zero, lying);
+            System.Numerics.Vector2 top = System.Numerics.Vector2.Transform(new System.Numerics.Vector2(0, -400), lying);
+            Assert.True(MathF.Abs(feet.Y - top.Y) < 1f, $"{hero.SceneObject.Name} is not lying down");
+            Assert.True(MathF.Min(feet.X, top.X) >= 0 && MathF.Max(feet.X, top.X) <= ScreenInfo.CanvasWidth, $"{hero.SceneObject.Name} lies from {feet.X} to {top.X}");
+            // Across where it stood, not beside it.
+            Assert.InRange(hero.SceneObject.Transform.Position.X, MathF.Min(feet.X, top.X), MathF.Max(feet.X, top.X));
+        }
+    }
+
+    [Fact]
     public void A_hero_shows_its_wind_up_and_strike_while_attacking_and_its_fallen_face_when_dead()
     {
         OpenBattleAt(720);
