@@ -112,6 +112,13 @@ public sealed record BattleScreenControls(
         {
             (string name, _, string key) = BattleScreenArt.Stages[i];
             Button b = PictureButton(spot, "Stage" + name, BattleScreenArt.StageButton(i + 1), key);
+            // The stage's name goes under its medallion, on a band of its own, so it covers no part of the emblem.
+            SceneObject label = b.SceneObject.FindChild("Label")!;
+            label.RectTransform!.Place(Anchor.Bottom, new Vector2(360, 64), new Vector2(0, 78));
+            label.GetComponent<Text>()!.FontSize = 44;
+            SceneObject band = Node(b.SceneObject, "LabelBand", Anchor.Bottom, new Vector2(380, 70), new Vector2(0, 81));
+            band.AddImage("ui/counter_back", sliced: true, color: new Color(255, 255, 255, 230));
+            band.SetSiblingIndex(label.SiblingIndex);
             b.SceneObject.AddComponent<MapButton>().button = b;
             b.SceneObject.SetActive(false);
             buttons[i] = b.SceneObject;
