@@ -17,10 +17,12 @@ public sealed class Monster : Component
     public const string MimicCopyName = "Mimic(Clone)";
 
     /// <summary>
-    /// The blink's tint: full red at 0.9 opacity. The blink steps through the values 127 and 255 for
+    /// The blink's tint: red at about 0.9 opacity. The blink steps through the values 127 and 255 for
     /// red, but on the engine's 0-1 colour scale both lie beyond 1, so every step shows this same red.
+    /// A tint multiplies the picture, so pure red would blot out everything but the red of the
+    /// drawing into a flat silhouette; keeping some green and blue keeps the drawing under the red.
     /// </summary>
-    public static readonly Color BlinkRed = new(255, 0, 0, 230);
+    public static readonly Color BlinkRed = new(255, 110, 110, 235);
 
     /// <summary>The shared position counter of damage numbers, cycling -1, 0, 1; one per run.</summary>
     public sealed class PopupOffset { public int Value = -1; }
