@@ -44,8 +44,15 @@ public sealed record BattleScreen(
     /// <summary>The twelve stage backdrops under "Fases", the first shown.</summary>
     public static SceneObject BuildStages(Scene scene)
     {
+        // Under the backdrops: the one shown before, or a tint of the stage, while a new backdrop is
+        // still being drawn, so a level change never shows a black field.
+        SceneObject underlay = Fill(null, "BackdropUnderlay");
+        scene.Add(underlay);
+        Image under = underlay.AddImage(null);
+        under.Enabled = false;
         SceneObject stages = Fill(null, "Fases");
         scene.Add(stages);
+        underlay.AddComponent(new BackdropUnderlay { stages = stages, image = under });
         for (int i = 0; i < BattleScreenArt.Stages.Length; i++)
         {
             (string name, string sprite, _) = BattleScreenArt.Stages[i];

@@ -8,6 +8,9 @@ namespace Emberwake.Core;
 /// <summary>The health bar drawn over combatants: a back, a coloured fill and the boss marker.</summary>
 public static class LifebarUi
 {
+    /// <summary>The skull over a boss's bar.</summary>
+    public const string BossMarker = "ui/boss_marker";
+
     /// <summary>The bar's height in its parent's units.</summary>
     public const float Height = 26f;
 
@@ -18,7 +21,7 @@ public static class LifebarUi
         back.AddImage("ui/bar_back", sliced: true);
         Image fill = Fill(back, "Fill", 3, 3, 3, 3).AddImage("ui/bar_fill", sliced: true, color: BarGreen);
         SceneObject marker = Node(back, "BossMarker", Anchor.Left, new Vector2(56, 56), new Vector2(-30, 0));
-        marker.AddImage("ui/boss_marker").PreserveAspect = true;
+        marker.AddImage(BossMarker).PreserveAspect = true;
         marker.SetActive(false);
         Lifebar bar = back.AddComponent<Lifebar>();
         bar.lifebar = fill;

@@ -461,7 +461,41 @@ public sealed class BattleScreenTests : IDisposable
     {
         public readonly List<HashSet<string>> Asks = new();
 
+        public readonly HashSet<string> NotReady = new();
+
         public void Prepare(IEnumerable<string> sprites) => Asks.Add(new HashSet<string>(sprites));
+
+        public bool IsReady(string sprite) => !NotReady.Contains(sprite);
+    }
+
+    [Fact]
+    public void While_a_new_backdrop_is_being_drawn_the_one_before_stays_in_sight_or_else_the_stages_tint()
+    {
+        var art = new AskedArt();
+        _game.Runtime.Services.Set<IArtPreloader>(art);
+        art.NotReady.Add("backgrounds/cave");
+        OpenBattleAt(61);
+        Image under = _game.Scene.Roots.Single(r => r.Name == "BackdropUnderlay").GetComponent<Image>()!;
+        // Started on the cave with nothing drawn before it: the cave's tint, not a black field.
+        Assert.True(under.Enabled);
+        Assert.Null(under.Sprite);
+        Assert.Equal(BackdropUnderlay.StageTints[1], under.Color);
+
+        art.NotReady.Clear();
+        _game.Step();
+        Assert.False(under.Enabled);
+
+        // Back to the forest, then on to the cave again while it is being drawn anew.
+        Infos.SetLevel(60);
+        _game.Step(2);
+        art.NotReady.Add("backgrounds/cave");
+        Infos.SetLevel(61);
+        _game.Step();
+        Assert.True(under.Enabled);
+        Assert.Equal("backgrounds/forest", under.Sprite);
+        art.NotReady.Clear();
+        _game.Step();
+        Assert.False(under.Enabled);
     }
 
     [Fact]
@@ -473,6 +507,8 @@ public sealed class BattleScreenTests : IDisposable
 
         // The effects, projectiles and drops the fight places, before any is placed.
         Assert.Contains(art.Asks, ask => ask.Contains("battle/hit") && ask.Contains("battle/arrow") && ask.Contains("monsters/Mimic"));
+        // And what shows only now and then in a fight.
+        Assert.Contains(art.Asks, ask => new[] { "battle/power_hit", "battle/tap_1", "battle/tap_3", "ui/boss_marker", "battle/level_marker_boss", "battle/level_marker_locked" }.All(ask.Contains));
         // Level 59 and the two after it: the forest's last boss at 60 and the cave's first monsters and backdrop.
         HashSet<string> ahead = art.Asks.Last(ask => ask.Contains("backgrounds/forest"));
         Assert.Contains("backgrounds/cave", ahead);
