@@ -42,7 +42,7 @@ public sealed record CampScreen(
     private static readonly Vector2 PanelSize = new(600, 200);
 
     /// <summary>The instant heal under the sign: its drawing is 320 x 160, heart left, gem right, the words between.</summary>
-    private static readonly Vector2 HealSize = new(420, 210);
+    private static readonly Vector2 HealSize = new(480, 240);
 
     /// <summary>
     /// Fills the camp object (hidden or shown, as the scene has it) with the camp: the night
@@ -98,12 +98,7 @@ public sealed record CampScreen(
 
         // The countdown, with the instant heal beneath it; both only while someone is hurt. The time
         // is light in the sign's dark window, and nothing covers it.
-        SceneObject panel = Node(safe, "CountdownPanel", Anchor.Top, PanelSize, new Vector2(0, 300));
-        panel.AddImage(CampArt.CountdownPanel);
-        float unit = PanelSize.X / 480f;
-        Text countdownText = Node(panel, "CountdownText", Anchor.TopLeft, new Vector2(326, 104) * unit, new Vector2(130, 28) * unit)
-            .AddText("00:00", 96, Gold);
-        Button heal = HealButton(panel);
+        (SceneObject panel, Text countdownText, Button heal) = CountdownSign(safe, new Vector2(0, 285));
 
         CampfireLife life = campfire.AddComponent(new CampfireLife
         {
@@ -154,11 +149,22 @@ public sealed record CampScreen(
             heal, potion, eggButtons, backpack, map, ad, back, notice, ready);
     }
 
+    /// <summary>The countdown's sign at the top of <paramref name="parent"/>, the time in its window and the instant heal beneath it.</summary>
+    public static (SceneObject Panel, Text Countdown, Button Heal) CountdownSign(SceneObject parent, Vector2 offset)
+    {
+        SceneObject panel = Node(parent, "CountdownPanel", Anchor.Top, PanelSize, offset);
+        panel.AddImage(CampArt.CountdownPanel);
+        float unit = PanelSize.X / 480f;
+        Text countdown = Node(panel, "CountdownText", Anchor.TopLeft, new Vector2(326, 104) * unit, new Vector2(130, 28) * unit)
+            .AddText("00:00", 96, Gold);
+        return (panel, countdown, HealButton(panel));
+    }
+
     /// <summary>
     /// The instant heal, under the countdown's sign: what it does and its price between the
     /// drawing's heart and gem. It is greyed, words and all, while it cannot be used.
     /// </summary>
-    private static Button HealButton(SceneObject panel)
+    public static Button HealButton(SceneObject panel)
     {
         Button heal = MakeButton(panel, "SpeedUpGemButton", null, Anchor.Bottom, HealSize, new Vector2(0, HealSize.Y + 20));
         // The same drawing in every state: pressed and unavailable show as tints of it.
@@ -168,8 +174,8 @@ public sealed record CampScreen(
         heal.DisabledColor = new Color(110, 110, 110);
         float unit = HealSize.X / 320f;
         SceneObject words = Node(heal.SceneObject, "Words", Anchor.TopLeft, new Vector2(140, 110) * unit, new Vector2(106, 18) * unit);
-        Label(words, "Verb", "camp.heal_now", 40, Anchor.Top, new Vector2(140 * unit, 56), new Vector2(0, 4));
-        Node(words, "Price", Anchor.Bottom, new Vector2(140 * unit, 70), new Vector2(0, -6)).AddText(CampfireManager.GEM_HEAL.ToString(), 62);
+        Label(words, "Verb", "camp.heal_now", 46, Anchor.Top, new Vector2(140 * unit, 62), new Vector2(0, 6));
+        Node(words, "Price", Anchor.Bottom, new Vector2(140 * unit, 80), new Vector2(0, -8)).AddText(CampfireManager.GEM_HEAL.ToString(), 70);
         heal.SceneObject.AddComponent<GreyedWithButton>();
         return heal;
     }

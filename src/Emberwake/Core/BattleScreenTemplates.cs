@@ -9,11 +9,11 @@ namespace Emberwake.Core;
 public static class BattleScreenTemplates
 {
     /// <summary>
-    /// Size of a floating number before the popup's own 1.5 scale: 27 px tall in a 540-wide window,
-    /// small enough that the three numbers of three hits in a row, 20 units apart, stay apart
-    /// enough to read as they rise.
+    /// Size of a floating number before the popup's own 1.5 scale: 24 px tall in a 540-wide window,
+    /// large enough to read at a glance, small enough that the numbers of three hits in a row,
+    /// stacked over their fighter, stay near it.
     /// </summary>
-    public const float PopupFontSize = 36f;
+    public const float PopupFontSize = 32f;
 
     /// <summary>The dark chip behind a floating number: a number over another covers it whole instead of mixing digits with it.</summary>
     public static readonly Color PopupBacking = new(30, 18, 12, 215);

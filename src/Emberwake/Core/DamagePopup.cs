@@ -37,21 +37,35 @@ public sealed class DamagePopup : Component
     /// <summary>The chip behind a dark number.</summary>
     public static readonly Color PaleBacking = new(250, 236, 205);
 
+    /// <summary>The fighter (or counter) the number was shown over.</summary>
+    public SceneObject? over;
+
+    /// <summary>Where the number's chip is drawn (the number's own box when it has no chip).</summary>
+    public Rect chip => _backing?.SceneObject.RectTransform is { } r ? r.WorldRect
+        : textUi != null ? textUi.GetWorldBounds() : new Rect(SceneObject.Transform.Position.X, SceneObject.Transform.Position.Y, 0, 0);
+
     /// <summary>The number's text: on the popup itself, or on its "Number" child when it stands on a chip.</summary>
     public Text? number => textUi;
 
-    protected override void Awake()
+    protected override void Awake() => FindParts();
+
+    private void FindParts()
     {
+        if (_found) return;
+        _found = true;
         textUi = GetComponent<Text>() ?? SceneObject.FindChild("Number")?.GetComponent<Text>();
         _outline = textUi?.Outline ?? default;
         _backing = SceneObject.FindChild("Backing")?.GetComponent<Image>();
         _backingColor = _backing?.Color ?? default;
     }
 
+    private bool _found;
+
     /// <summary>A popup taken again from the pool rises and fades anew, as a fresh one does.</summary>
     protected override void OnReuse()
     {
         Fresh();
+        over = null;
         if (textUi != null) textUi.Outline = _outline;
         if (_backing != null) _backing.Color = _backingColor;
     }
@@ -59,7 +73,7 @@ public sealed class DamagePopup : Component
     /// <summary>Shows a number in a colour, the chip behind it fitted to its length.</summary>
     public void show(string value, Color color)
     {
-        textUi ??= GetComponent<Text>() ?? SceneObject.FindChild("Number")?.GetComponent<Text>();
+        FindParts();
         if (textUi != null)
         {
             textUi.Color = color;

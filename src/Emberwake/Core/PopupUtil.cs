@@ -41,6 +41,11 @@ public static class PopupUtil
             text.Value = value;
         }
         copy.SetActive(true);
+        if (popup != null)
+        {
+            popup.over = transform;
+            if (parent != transform) MakeRoom(parent, popup);
+        }
         return popup;
     }
 
@@ -49,6 +54,31 @@ public static class PopupUtil
 
     public static DamagePopup? showGemPopup(SceneObject transform, float gemsReveiced) =>
         gemsReveiced == 0 ? null : showDamagePopup(transform, gemsReveiced, GemColor, 0, 10, true);
+
+    /// <summary>Space kept between two numbers over the same fighter.</summary>
+    public const float StackGap = 4f;
+
+    /// <summary>
+    /// Makes room for a new number among the numbers still rising over the same fighter: each older
+    /// one that the newer ones would cover moves up just clear of them. The new number stands at the
+    /// place its hit gives it; three hits in a row then read as a short column instead of one blot.
+    /// </summary>
+    public static void MakeRoom(SceneObject layer, DamagePopup placed)
+    {
+        Rect floor = placed.chip;
+        IReadOnlyList<SceneObject> numbers = layer.Children;
+        for (int i = numbers.Count - 1; i >= 0; i--)
+        {
+            SceneObject o = numbers[i];
+            if (o == placed.SceneObject || o.IsDestroyed || !o.ActiveSelf) continue;
+            if (o.GetComponent<DamagePopup>() is not { } older || older.over != placed.over) continue;
+            Rect r = older.chip;
+            if (r.X >= floor.Right || floor.X >= r.Right) continue;
+            float lift = r.Bottom - (floor.Y - StackGap);
+            if (lift > 0) o.Transform.Position -= new Vector2(0, lift);
+            floor = older.chip;
+        }
+    }
 
     private static bool IsUnder(SceneObject obj, SceneObject ancestor)
     {

@@ -209,6 +209,28 @@ public sealed class BattleScreenTests : IDisposable
     }
 
     [Fact]
+    public void Three_hits_in_a_row_stack_their_numbers_clear_of_each_other_over_their_monster()
+    {
+        OpenBattleAt(720);
+        foreach (Player p in new[] { Infos.archerPlayer!, Infos.warriorPlayer!, Infos.witchPlayer! }) p.heroStats.atkPerSecond = 0;
+        Monster boss = Target;
+        boss.currentHealth = boss.maxHealth = 1e9f;
+        foreach (int hit in new[] { 12_400, 10_100, 9_870 })
+        {
+            boss.TakeDamage(hit, Color.White);
+            _game.Step(3);
+        }
+
+        List<DamagePopup> numbers = PopupsUnder(_game.Scene.Find("Numbers")!).Where(p => p.over == boss.SceneObject).ToList();
+        Assert.Equal(new[] { "12.4K", "10.1K", "9870" }, numbers.Select(p => p.number!.Value));
+        for (int i = 0; i < numbers.Count; i++)
+            for (int j = i + 1; j < numbers.Count; j++)
+                Assert.False(numbers[i].chip.Overlaps(numbers[j].chip), $"{numbers[i].number!.Value} and {numbers[j].number!.Value} cover each other");
+        // The newest stands where its hit puts it: near the monster's middle, the older ones above it.
+        Assert.True(numbers[0].chip.Y < numbers[1].chip.Y && numbers[1].chip.Y < numbers[2].chip.Y);
+    }
+
+    [Fact]
     public void The_coins_of_a_kill_rise_under_the_coin_counter_without_touching_it()
     {
         OpenBattleAt(1);
