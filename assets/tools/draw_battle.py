@@ -251,11 +251,12 @@ def level_marker(kind):
             o.insert(0, el("path", d="M%s,22 Q%s,6 %s,0 Q%s,16 %s,30 Z" % (f(48 - 26 * flip), f(48 - 44 * flip), f(48 - 40 * flip), f(48 - 30 * flip), f(48 - 14 * flip)),
                            fill="#f0e6d0", stroke=OUTLINE, stroke_width=5, stroke_linejoin="round"))
     if kind == "locked":
-        o.append(el("path", d="M36,46 L36,36 A12,12 0 0 1 60,36 L60,46", fill="none", stroke=OUTLINE, stroke_width=12))
-        o.append(el("path", d="M36,46 L36,36 A12,12 0 0 1 60,36 L60,46", fill="none", stroke=IRON, stroke_width=5))
-        o.append(el("rect", x=30, y=44, width=36, height=28, rx=5, fill=GOLD, stroke=OUTLINE, stroke_width=5))
-        o.append(el("circle", cx=48, cy=56, r=4, fill=OUTLINE))
-        o.append(el("rect", x=46, y=56, width=4, height=9, fill=OUTLINE))
+        # a small padlock hung on the rim's lower right, so the face keeps the number readable
+        o.append(el("path", d="M68,70 L68,64 A8,8 0 0 1 84,64 L84,70", fill="none", stroke=OUTLINE, stroke_width=9))
+        o.append(el("path", d="M68,70 L68,64 A8,8 0 0 1 84,64 L84,70", fill="none", stroke=IRON, stroke_width=4))
+        o.append(el("rect", x=63, y=68, width=26, height=21, rx=4, fill=GOLD, stroke=OUTLINE, stroke_width=4))
+        o.append(el("circle", cx=76, cy=77, r=3, fill=OUTLINE))
+        o.append(el("rect", x=75, y=77, width=2, height=6, fill=OUTLINE))
     return svg(96, 96, "\n".join(o))
 
 

@@ -140,6 +140,8 @@ public sealed class ArtLibrary : ISpriteInfo, IArtPreloader, IDisposable
     /// <summary>True once the sprite has a texture (or is known to have no drawing).</summary>
     public bool IsLoaded(string sprite) => _keeper.IsLoaded(sprite);
 
+    public bool IsReady(string sprite) => _keeper.IsLoaded(sprite);
+
     /// <summary>The 9-slice border in the drawing's own pixels (canvas units), or 0 when the sprite is not sliced.</summary>
     public int SliceBorder(string sprite) => _rasteriser.SliceBorder(sprite);
 

@@ -13,4 +13,10 @@ public interface IArtPreloader
     /// already prepared costs nothing.
     /// </summary>
     void Prepare(IEnumerable<string> sprites);
+
+    /// <summary>
+    /// Whether a sprite can be drawn now (or is known to have no drawing). A host that draws
+    /// nothing has everything ready.
+    /// </summary>
+    bool IsReady(string sprite) => true;
 }

@@ -24,7 +24,10 @@ public sealed record CampScreen(
     Button[] EggChickens,
     Button Backpack,
     Button Map,
-    RestoreFullHealthCamp AdRestore)
+    RestoreFullHealthCamp AdRestore,
+    Button BackToLevel,
+    CampNotice Notice,
+    CampReadyCue ReadyCue)
 {
     /// <summary>Where the heroes stand (their feet), around the fire.</summary>
     private static readonly Vector2 LuciusFeet = new(220, 1250), WaydeFeet = new(540, 1180), SeleneFeet = new(860, 1250);
@@ -32,8 +35,14 @@ public sealed record CampScreen(
     /// <summary>The cauldron over the fire, in the middle of the camp.</summary>
     private static readonly Vector2 FireCentre = new(540, 1400);
 
-    /// <summary>The three places a chicken can sit.</summary>
-    private static readonly Vector2[] ChickenSpots = { new(190, 1540), new(910, 1570), new(770, 1660) };
+    /// <summary>The three places a chicken can sit, all in the straw yard on the right, clear of the buttons below.</summary>
+    private static readonly Vector2[] ChickenSpots = { new(780, 1480), new(880, 1465), new(960, 1500) };
+
+    /// <summary>The countdown's sign: its drawing is 480 x 160, with the dark window for the time at x 130..456, y 28..132.</summary>
+    private static readonly Vector2 PanelSize = new(600, 200);
+
+    /// <summary>The instant heal under the sign: its drawing is 320 x 160, heart left, gem right, the words between.</summary>
+    private static readonly Vector2 HealSize = new(480, 240);
 
     /// <summary>
     /// Fills the camp object (hidden or shown, as the scene has it) with the camp: the night
@@ -58,6 +67,8 @@ public sealed record CampScreen(
         SceneObject cauldronRoot = Fill(campfire, CauldronScript.ObjectName);
         SceneObject fire = Picture(cauldronRoot, "Fire", CampArt.Fire, FireCentre, new Vector2(380, 380));
         SceneObject pot = Picture(cauldronRoot, "Cauldron", CampArt.Cauldron, FireCentre, new Vector2(380, 380));
+        pot.GetComponent<Image>()!.RaycastTarget = true;
+        PressFeedback potPress = pot.AddComponent<PressFeedback>();
         SceneObject potionObject = Picture(cauldronRoot, "Potion", CampArt.Potion, FireCentre + new Vector2(230, -110), new Vector2(150, 150));
         Button potion = Pressable(potionObject);
         CauldronScript cauldron = cauldronRoot.AddComponent(new CauldronScript { caldeirao = pot, fogueira = fire, pocao = potionObject, potionButton = potion });
@@ -70,6 +81,7 @@ public sealed record CampScreen(
         for (int k = 0; k < 3; k++)
         {
             brooding[k] = Picture(coop, $"Chicken{k + 1}", CampArt.Chicken, ChickenSpots[k], new Vector2(200, 200));
+            brooding[k].GetComponent<Image>()!.RaycastTarget = true;
             laying[k] = Picture(coop, $"ChickenWithEgg{k + 1}", CampArt.ChickenEgg, ChickenSpots[k], new Vector2(200, 200));
             eggButtons[k] = Pressable(laying[k]);
             anchors[k] = Node(coop, $"ChickenGold{k + 1}", Anchor.TopLeft, new Vector2(10, 10), ChickenSpots[k] - new Vector2(0, 130), new Vector2(0.5f, 0.5f));
@@ -84,11 +96,9 @@ public sealed record CampScreen(
         SceneObject safe = Fill(campfire, "SafeArea");
         safe.AddComponent<SafeAreaPanel>();
 
-        // The countdown, with the instant heal beneath it; both only while someone is hurt.
-        SceneObject panel = Node(safe, "CountdownPanel", Anchor.Top, new Vector2(620, 330), new Vector2(0, 430));
-        panel.AddImage(CampArt.CountdownPanel);
-        Text countdownText = Node(panel, "CountdownText", Anchor.Top, new Vector2(500, 130), new Vector2(0, 30)).AddText("00:00", 96, TextDark, outline: false);
-        Button heal = HealButton(panel);
+        // The countdown, with the instant heal beneath it; both only while someone is hurt. The time
+        // is light in the sign's dark window, and nothing covers it.
+        (SceneObject panel, Text countdownText, Button heal) = CountdownSign(safe, new Vector2(0, 285));
 
         CampfireLife life = campfire.AddComponent(new CampfireLife
         {
@@ -96,7 +106,7 @@ public sealed record CampScreen(
         });
         Timer countdown = campfire.AddComponent(new Timer { timerDialog = panel, countdownText = countdownText, lifeManager = life });
 
-        SceneObject backpackObject = Node(safe, "BackpackButton", Anchor.BottomLeft, new Vector2(190, 190), new Vector2(40, -50));
+        SceneObject backpackObject = Node(safe, "BackpackButton", Anchor.BottomLeft, new Vector2(190, 190), new Vector2(125, -135), new Vector2(0.5f, 0.5f));
         backpackObject.AddImage(CampArt.Backpack).PreserveAspect = true;
         Button backpack = Pressable(backpackObject);
         // Opens the equipment screens once they exist; until then it is not pressable.
@@ -105,8 +115,29 @@ public sealed record CampScreen(
         badge.AddImage(CampArt.Badge).PreserveAspect = true;
         badge.SetActive(false);
 
-        Button map = MakeButton(safe, "MapButton", "camp.map", Anchor.Bottom, new Vector2(460, 150), new Vector2(0, -60), fontSize: 60);
+        // The ways back to the fight, side by side: the map, or straight back to the level being fought.
+        // Held at their centres, so their pulse grows them evenly.
+        Button map = MakeButton(safe, "MapButton", "camp.map", Anchor.Bottom, new Vector2(320, 150), new Vector2(-140, -135), fontSize: 60);
+        map.SceneObject.RectTransform!.Pivot = new Vector2(0.5f, 0.5f);
         map.SceneObject.AddComponent(new FightFromCamp { button = map, camp = campfire });
+        Button back = MakeButton(safe, "BackToLevelButton", "camp.back_to_level", Anchor.Bottom, new Vector2(440, 150), new Vector2(260, -135), fontSize: 52);
+        back.SceneObject.RectTransform!.Pivot = new Vector2(0.5f, 0.5f);
+        back.SceneObject.FindChild("Label")!.GetComponent<LocalizedText>()!.WatchArg(static () => GameInfos.I?.Level ?? 1);
+        back.SceneObject.AddComponent(new FightFromCamp { button = back, camp = campfire, straightToLevel = true });
+
+        CampNotice notice = CampNotice.Build(safe);
+        CampReadyCue ready = safe.AddComponent(new CampReadyCue { buttons = new[] { map.SceneObject, back.SceneObject }, notice = notice });
+
+        // Every drawing that can be pressed answers, even when it has nothing to do yet.
+        potPress.onPress = () => notice.show(potionObject.ActiveSelf ? "camp.take_potion" : "camp.cauldron_brewing");
+        foreach (SceneObject hen in brooding)
+            hen.AddComponent<PressFeedback>().onPress = () => notice.show("camp.hen_brooding", Math.Max(1, (int)Math.Ceiling(chickens.secondsToEgg() / 60)));
+        backpackObject.AddComponent(new PressFeedback { refusedBy = backpack, onPress = () => notice.show("camp.backpack_soon") });
+        heal.SceneObject.AddComponent(new PressFeedback
+        {
+            refusedBy = heal,
+            onPress = () => notice.show(CampHealing.AnyoneHurt(GameInfos.I) ? "camp.need_gems" : "camp.nobody_hurt", CampfireManager.GEM_HEAL),
+        });
 
         CampfireManager manager = campfire.AddComponent(new CampfireManager
         {
@@ -115,18 +146,37 @@ public sealed record CampScreen(
         RestoreFullHealthCamp ad = campfire.AddComponent<RestoreFullHealthCamp>();
 
         return new CampScreen(campfire, manager, life, countdown, cauldron, chickens, lucius, wayde, selene,
-            heal, potion, eggButtons, backpack, map, ad);
+            heal, potion, eggButtons, backpack, map, ad, back, notice, ready);
     }
 
-    /// <summary>The instant heal: the gem price on the button.</summary>
-    private static Button HealButton(SceneObject panel)
+    /// <summary>The countdown's sign at the top of <paramref name="parent"/>, the time in its window and the instant heal beneath it.</summary>
+    public static (SceneObject Panel, Text Countdown, Button Heal) CountdownSign(SceneObject parent, Vector2 offset)
     {
-        Button heal = MakeButton(panel, "SpeedUpGemButton", null, Anchor.Bottom, new Vector2(360, 140), new Vector2(0, -30));
-        heal.NormalSprite = heal.PressedSprite = heal.DisabledSprite = CampArt.HealButton;
+        SceneObject panel = Node(parent, "CountdownPanel", Anchor.Top, PanelSize, offset);
+        panel.AddImage(CampArt.CountdownPanel);
+        float unit = PanelSize.X / 480f;
+        Text countdown = Node(panel, "CountdownText", Anchor.TopLeft, new Vector2(326, 104) * unit, new Vector2(130, 28) * unit)
+            .AddText("00:00", 96, Gold);
+        return (panel, countdown, HealButton(panel));
+    }
+
+    /// <summary>
+    /// The instant heal, under the countdown's sign: what it does and its price between the
+    /// drawing's heart and gem. It is greyed, words and all, while it cannot be used.
+    /// </summary>
+    public static Button HealButton(SceneObject panel)
+    {
+        Button heal = MakeButton(panel, "SpeedUpGemButton", null, Anchor.Bottom, HealSize, new Vector2(0, HealSize.Y + 20));
+        // The same drawing in every state: pressed and unavailable show as tints of it.
+        heal.NormalSprite = CampArt.HealButton;
+        heal.PressedSprite = heal.DisabledSprite = null;
         heal.PressedColor = new Color(200, 200, 200);
-        heal.DisabledColor = new Color(120, 120, 120);
-        Node(heal.SceneObject, "Gem", Anchor.Left, new Vector2(110, 110), new Vector2(40, -6)).AddImage("ui/icon_gem").PreserveAspect = true;
-        Node(heal.SceneObject, "Price", Anchor.Right, new Vector2(170, 100), new Vector2(-40, -6)).AddText(CampfireManager.GEM_HEAL.ToString(), 64);
+        heal.DisabledColor = new Color(110, 110, 110);
+        float unit = HealSize.X / 320f;
+        SceneObject words = Node(heal.SceneObject, "Words", Anchor.TopLeft, new Vector2(140, 110) * unit, new Vector2(106, 18) * unit);
+        Label(words, "Verb", "camp.heal_now", 46, Anchor.Top, new Vector2(140 * unit, 62), new Vector2(0, 6));
+        Node(words, "Price", Anchor.Bottom, new Vector2(140 * unit, 80), new Vector2(0, -8)).AddText(CampfireManager.GEM_HEAL.ToString(), 70);
+        heal.SceneObject.AddComponent<GreyedWithButton>();
         return heal;
     }
 

@@ -96,6 +96,9 @@ public sealed class ChickenScript : Component
         lastReward = DeviceClock.Now(Runtime);
     }
 
+    /// <summary>Seconds, by the device clock, until the brooding hen may lay; 0 once it may.</summary>
+    public double secondsToEgg() => Math.Max(0, DELAY_CHICKEN - (DeviceClock.Now(Runtime) - lastReward).TotalSeconds);
+
     private void ShowBrooding(int index)
     {
         if (index >= 0 && index < galinhasList.Count) galinhasList[index]?.SetActive(true);

@@ -15,11 +15,14 @@ public sealed class FightFromCamp : Component
     public Button? button;
     public SceneObject? camp;
 
+    /// <summary>Set for the camp's "Back to level N": straight to the level being fought, not through the map.</summary>
+    public bool straightToLevel;
+
     protected override void Awake() => button?.OnClick.AddListener(Fight);
 
     public void Fight()
     {
-        if (MapNavigation.OpenFrom(camp)) return;
+        if (!straightToLevel && MapNavigation.OpenFrom(camp)) return;
         GameInfos? game = GameInfos.I;
         game?.SetLevel(game.Level);
         camp?.SetActive(false);

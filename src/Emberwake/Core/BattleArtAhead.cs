@@ -41,6 +41,18 @@ public sealed class BattleArtAhead : Component
             if (template != null) SpritesOf(template.Build(), sprites);
         }
         sprites.Add(MonsterTemplates.SpriteFor(WorldMonsterList.MIMIC));
+        // What the fight shows only now and then, each first needed in the middle of a fight: the
+        // tap and power-hit effects, the boss's marker on its bar and on the level row, the locked
+        // and the resting arrows, the campfire offer.
+        sprites.Add(BattleScreenArt.PowerHit);
+        for (int i = 1; i <= 3; i++) sprites.Add(BattleScreenArt.Tap(i));
+        sprites.Add(LifebarUi.BossMarker);
+        sprites.Add(BattleScreenArt.LevelMarker);
+        sprites.Add(BattleScreenArt.LevelMarkerBoss);
+        sprites.Add(BattleScreenArt.LevelMarkerLocked);
+        sprites.Add(BattleScreenArt.ArrowDisabled);
+        sprites.Add(BattleScreenArt.CampfireButton);
+        sprites.Add(BattleScreenArt.Hand);
         foreach (string hero in new[] { "Lucius", "Wayde", "Selene" })
         {
             (string windUp, string strike, string fallen) = HeroWear.PoseSprites(hero);
@@ -71,7 +83,10 @@ public sealed class BattleArtAhead : Component
                 foreach (string? name in entry)
                     if (name != null) sprites.Add(MonsterTemplates.SpriteFor(name));
             if (infos.monstersList.stageOf(at) is { } stage && stage.worldNumber is >= 1 and <= 12)
+            {
                 sprites.Add(BattleScreenArt.Stages[stage.worldNumber - 1].Sprite);
+                sprites.Add(BattleScreenArt.StageButton(stage.worldNumber));
+            }
         }
         _preloader.Prepare(sprites);
     }

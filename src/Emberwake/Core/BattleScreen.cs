@@ -44,8 +44,15 @@ public sealed record BattleScreen(
     /// <summary>The twelve stage backdrops under "Fases", the first shown.</summary>
     public static SceneObject BuildStages(Scene scene)
     {
+        // Under the backdrops: the one shown before, or a tint of the stage, while a new backdrop is
+        // still being drawn, so a level change never shows a black field.
+        SceneObject underlay = Fill(null, "BackdropUnderlay");
+        scene.Add(underlay);
+        Image under = underlay.AddImage(null);
+        under.Enabled = false;
         SceneObject stages = Fill(null, "Fases");
         scene.Add(stages);
+        underlay.AddComponent(new BackdropUnderlay { stages = stages, image = under });
         for (int i = 0; i < BattleScreenArt.Stages.Length; i++)
         {
             (string name, string sprite, _) = BattleScreenArt.Stages[i];
@@ -95,8 +102,8 @@ public sealed record BattleScreen(
 
         SceneObject screen = Fill(canvas, GameScreen.ObjectName);
         GameScreen gameScreen = screen.AddComponent<GameScreen>();
-        gameScreen.coinsTextObject = hud.Coins.SceneObject.Parent;
-        gameScreen.gemsTextObject = hud.Gems.SceneObject.Parent;
+        gameScreen.coinsTextObject = BattleHud.PopupAnchor(hud.Coins);
+        gameScreen.gemsTextObject = BattleHud.PopupAnchor(hud.Gems);
         assets.gameScreen = screen;
 
         // The tap area lies under everything else of the screen, so buttons keep their presses.
@@ -122,8 +129,15 @@ public sealed record BattleScreen(
             slot.Transform.LocalScale = new Vector2(MonsterScale, MonsterScale);
             slots.Add(slot.AddComponent<WaveSpawner>());
         }
+        // Slot 1 stands in front of the other two, so it is drawn after them: neither of them covers
+        // its monster or the bar over its head.
+        slots[1].SceneObject.SetAsLastSibling();
         (infos.waveSpawner1, infos.waveSpawner2, infos.waveSpawner3) = (slots[0].SceneObject, slots[1].SceneObject, slots[2].SceneObject);
         (spawning.spawn1, spawning.spawn2, spawning.spawn3) = (slots[0], slots[1], slots[2]);
+
+        // Over the fighters: what flies or falls between them, and over that the floating numbers.
+        assets.shotsLayer = Fill(screen, "Shots");
+        assets.numbersLayer = Fill(screen, "Numbers");
 
         FillRegistry(assets, lucius.SceneObject, selene.SceneObject, slots);
         BattleArtAhead ahead = status.AddComponent<BattleArtAhead>();
@@ -143,7 +157,7 @@ public sealed record BattleScreen(
         infos.campfireTutorialHand = dialogs.Hand;
         assets.gameFinishMessage = dialogs.GameFinished;
 
-        // Floating numbers and the new-item popup stand over the whole screen.
+        // The new-item popup stands over the whole screen.
         SceneObject popups = Fill(screen, "Popups");
         SceneObject newItem = Fill(popups, "NewItemPopup");
         newItem.SetActive(false);

@@ -19,6 +19,9 @@ public sealed record BattleScreenControls(
 
     public const float LevelRowTop = 290f, LevelUpTop = 1330f, StageButtonTop = 1590f;
 
+    /// <summary>The share of a level marker's width its plain face takes (a 62-unit face in a 96-unit drawing), less a little room.</summary>
+    public const float MarkerFace = 0.6f;
+
     public static BattleScreenControls Build(SceneObject screen, ClickToDamage tap)
     {
         SceneObject row = Node(screen, "LevelRow", Anchor.Top, new Vector2(760, 180), new Vector2(0, LevelRowTop));
@@ -28,7 +31,8 @@ public sealed record BattleScreenControls(
         back.bossIndicator = forward.bossIndicator = BattleScreenArt.LevelMarkerBoss;
         forward.lockedIndicator = BattleScreenArt.LevelMarkerLocked;
         forward.normalColor = Color.White;
-        forward.lockedColor = new Color(150, 140, 130);
+        // Dims the grey locked marker a little, and keeps its number light enough to read on it.
+        forward.lockedColor = new Color(205, 195, 185);
 
         // The current level on a plate of its own, so it reads as the middle of the row.
         SceneObject marker = Node(row, "ActualLevel", Anchor.Center, new Vector2(230, 160));
@@ -36,7 +40,8 @@ public sealed record BattleScreenControls(
         ActualLevelIndicator actual = marker.AddComponent<ActualLevelIndicator>();
         actual.icon = Node(marker, "Icon", Anchor.Center, new Vector2(190, 120)).AddImage(BattleScreenArt.LevelMarker);
         actual.icon.PreserveAspect = true;
-        actual.number = Node(marker, "Number", Anchor.Center, new Vector2(190, 90), new Vector2(0, -4)).AddText("1", 64, Gold);
+        // The number's box is the marker's face (62 of its 96 units), so a long number shrinks to stay inside the ring.
+        actual.number = Node(marker, "Number", Anchor.Center, new Vector2(120 * MarkerFace, 90), new Vector2(0, -4)).AddText("1", 64, Gold);
         actual.normalIndicator = BattleScreenArt.LevelMarker;
         actual.bossIndicator = BattleScreenArt.LevelMarkerBoss;
 
@@ -68,7 +73,7 @@ public sealed record BattleScreenControls(
         T indicator = obj.AddComponent<T>();
         Image icon = Node(obj, "Icon", Anchor.Center, new Vector2(150, 90), new Vector2(0, -6)).AddImage(BattleScreenArt.LevelMarker);
         icon.PreserveAspect = true;
-        Text number = Node(obj, "Number", Anchor.Center, new Vector2(150, 80), new Vector2(0, -8)).AddText("", 50);
+        Text number = Node(obj, "Number", Anchor.Center, new Vector2(90 * MarkerFace, 80), new Vector2(0, -8)).AddText("", 50);
         switch (indicator)
         {
             case PreviousLevelIndicator p: (p.icon, p.number, p.button) = (icon, number, button); break;
@@ -107,6 +112,13 @@ public sealed record BattleScreenControls(
         {
             (string name, _, string key) = BattleScreenArt.Stages[i];
             Button b = PictureButton(spot, "Stage" + name, BattleScreenArt.StageButton(i + 1), key);
+            // The stage's name goes under its medallion, on a band of its own, so it covers no part of the emblem.
+            SceneObject label = b.SceneObject.FindChild("Label")!;
+            label.RectTransform!.Place(Anchor.Bottom, new Vector2(360, 64), new Vector2(0, 78));
+            label.GetComponent<Text>()!.FontSize = 44;
+            SceneObject band = Node(b.SceneObject, "LabelBand", Anchor.Bottom, new Vector2(380, 70), new Vector2(0, 81));
+            band.AddImage("ui/counter_back", sliced: true, color: new Color(255, 255, 255, 230));
+            band.SetSiblingIndex(label.SiblingIndex);
             b.SceneObject.AddComponent<MapButton>().button = b;
             b.SceneObject.SetActive(false);
             buttons[i] = b.SceneObject;

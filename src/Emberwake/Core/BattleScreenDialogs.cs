@@ -40,13 +40,15 @@ public sealed record BattleScreenDialogs(
 
     /// <summary>
     /// The fight tutorial, opened from its button: steps shown one after another, each closed by
-    /// its button. The first step carries the show-once flag, so opening it marks the tutorial seen
-    /// and the stage button takes the tutorial button's place.
+    /// its button, the fight waiting behind them. Reaching the last step or closing the tutorial
+    /// (its last button or the back key) marks it seen, and the stage button takes the tutorial
+    /// button's place.
     /// </summary>
     private static (SceneObject, List<SceneObject>) BuildTutorial(SceneObject overlay)
     {
         SceneObject root = Fill(overlay, "FightTutorial");
         root.AddImage(null, color: Shade, raycast: true);
+        var dialog = new FightTutorialDialog();
         var steps = new List<SceneObject>();
         for (int i = 0; i < TutorialTexts.Length; i++)
         {
@@ -62,12 +64,12 @@ public sealed record BattleScreenDialogs(
             next.OnClick.AddListener(() =>
             {
                 step.SetActive(false);
-                if (last) root.SetActive(false);
+                if (last) dialog.close();
             });
             steps.Add(step);
         }
-        steps[0].AddComponent<ShowOnceFlag>().key = DeviceKeys.FIGHT_TUTORIAL;
-        root.AddComponent<SequentialTutorial>().tutorials = steps.ToArray();
+        dialog.pages = root.AddComponent(new SequentialTutorial { tutorials = steps.ToArray() });
+        root.AddComponent(dialog);
         root.SetActive(false);
         return (root, steps);
     }

@@ -1,21 +1,35 @@
 using System.Numerics;
 using Emberwake.Engine;
 using Emberwake.Ui;
+using static Emberwake.Ui.UiKit;
 
 namespace Emberwake.Core;
 
 /// <summary>The templates the battle copies over its combatants: the floating number, the short effects and the projectiles.</summary>
 public static class BattleScreenTemplates
 {
-    /// <summary>Size of a floating number before the popup's own 1.5 scale.</summary>
-    public const float PopupFontSize = 40f;
+    /// <summary>
+    /// Size of a floating number before the popup's own 1.5 scale: 24 px tall in a 540-wide window,
+    /// large enough to read at a glance, small enough that the numbers of three hits in a row,
+    /// stacked over their fighter, stay near it.
+    /// </summary>
+    public const float PopupFontSize = 32f;
 
-    /// <summary>The floating number: an outlined text that rises and fades (its colour and value are set by the popup).</summary>
+    /// <summary>The dark chip behind a floating number: a number over another covers it whole instead of mixing digits with it.</summary>
+    public static readonly Color PopupBacking = new(30, 18, 12, 215);
+
+    /// <summary>
+    /// The floating number: an outlined text on its own dark chip, rising and fading (its colour and
+    /// value are set by the popup, which fits the chip to the number).
+    /// </summary>
     /// Every short-lived template here is reusable: the fight makes several of each a second.
     public static Prefab DamagePopup() => new("DamagePopup", () =>
     {
         var obj = new SceneObject("DamagePopup");
-        obj.AddText("", PopupFontSize);
+        SceneObject backing = Node(obj, "Backing", Anchor.Center, new Vector2(PopupFontSize * 2, PopupFontSize * 1.3f));
+        backing.AddImage("ui/counter_back", sliced: true, color: PopupBacking);
+        var number = new SceneObject("Number", obj);
+        number.AddText("", PopupFontSize);
         obj.AddComponent<DamagePopup>();
         return obj;
     }) { Reusable = true };

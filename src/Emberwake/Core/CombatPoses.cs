@@ -20,13 +20,19 @@ public static class CombatPoses
         figure.Transform.LocalRotation = direction * 12f * k;
     }
 
-    /// <summary>Topple backwards onto the ground and fade to a grey shade, ending lying down at t = 1.</summary>
-    public static void Death(SceneObject figure, float t, float direction = 1f)
+    /// <summary>
+    /// Topple backwards onto the ground and fade to a grey shade, ending lying down at t = 1. With
+    /// the figure's <paramref name="height"/> (in its parent's units) it slides as it falls so that
+    /// it lies centred on where it stood, not beside it: the heroes on the left and the monsters on
+    /// the right would otherwise lie half out of the window.
+    /// </summary>
+    public static void Death(SceneObject figure, float t, float direction = 1f, float height = 0f)
     {
         float k = Math.Clamp(t, 0f, 1f);
         float eased = 1f - (1f - k) * (1f - k);
+        float slide = height > 0f ? height / 2f : -40f;
         figure.Transform.LocalRotation = -direction * 90f * eased;
-        figure.Transform.LocalPosition = new Vector2(-direction * 40f * eased, 0);
+        figure.Transform.LocalPosition = new Vector2(direction * slide * eased, 0);
         byte shade = (byte)(255 - 110 * eased);
         var tint = new Color(shade, shade, shade, (byte)(255 - 90 * eased));
         Tint(figure, tint);

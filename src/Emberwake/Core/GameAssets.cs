@@ -24,6 +24,13 @@ public sealed class GameAssets : Component
     public Prefab? hitEffect;
     public SceneObject? mapScreen, gameScreen, campfire;
 
+    /// <summary>
+    /// Layers of the battle screen over its fighters: the shots and drops placed at a target
+    /// (<see cref="createObjectAtTarget"/>), and over them the floating numbers, so no shot or
+    /// fighter covers a number. Without them both go to the battle screen itself.
+    /// </summary>
+    public SceneObject? shotsLayer, numbersLayer;
+
     /// <summary>The world map's scroll area.</summary>
     public ScrollView? mapScrollRect;
     public Prefab? levelUpEffect;
@@ -66,6 +73,7 @@ public sealed class GameAssets : Component
         Monster? monster = copy.GetComponent<Monster>();
         if (monster == null) return null;
         monster.spawnIndex = index;
+        monster.takeLevelStrength();
         parent.ActualMonster = monster;
         return monster;
     }
@@ -74,7 +82,7 @@ public sealed class GameAssets : Component
     public SceneObject createObjectAtTarget(Prefab template, SceneObject target, float xOffset, float yOffset, float scaleX = 1, float scaleY = 1, float scaleZ = 1)
     {
         Vector2 at = target.Transform.Position + new Vector2(xOffset, yOffset);
-        return Place(template, at, gameScreen ?? target, new Vector2(scaleX, scaleY), first: false);
+        return Place(template, at, shotsLayer ?? gameScreen ?? target, new Vector2(scaleX, scaleY), first: false);
     }
 
     /// <summary>A copy at the target (moved by the offsets) parented to the target.</summary>

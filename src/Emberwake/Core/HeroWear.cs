@@ -19,6 +19,9 @@ public static class HeroWear
     /// <summary>How long an attack lunge takes at speed 1, and the fall.</summary>
     public const float AttackSeconds = 0.35f, DeathSeconds = 0.6f;
 
+    /// <summary>How tall the heroes' figures are in their 400-unit drawings (from the feet to the top of the head or hat).</summary>
+    public const float FigureHeight = 340f;
+
     public static Prefab? Template(string hero, string piece, int model)
     {
         if (Array.IndexOf(DrawnModels, model) < 0) return null;
@@ -68,7 +71,7 @@ public static class HeroWear
         var a = new Animator();
         a.AddState(new AnimState("Idle", 1.6f, (o, t) => { CombatPoses.Idle(o, t); if (pose != null) Show(o, null); }, loop: true));
         a.AddState(new AnimState("Attack", AttackSeconds, (o, t) => { CombatPoses.Attack(o, t); if (pose is { } p) Show(o, t < 0.5f ? p.WindUp : p.Strike); }) { Next = "Idle" });
-        a.AddState(new AnimState("Dead", DeathSeconds, (o, t) => { CombatPoses.Death(o, t); if (pose is { } p) Show(o, p.Fallen); }));
+        a.AddState(new AnimState("Dead", DeathSeconds, (o, t) => { CombatPoses.Death(o, t, 1f, FigureHeight); if (pose is { } p) Show(o, p.Fallen); }));
         a.AddState(new AnimState("Stand", 0.01f, (o, t) => { Stand(o, t); if (pose != null) Show(o, null); }) { Next = "Idle" });
         a.OnBool("dead", true, "Dead");
         a.OnBool("dead", false, "Stand", from: "Dead");

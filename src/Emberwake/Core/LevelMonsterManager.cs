@@ -42,9 +42,16 @@ public sealed class LevelMonsterManager : Component
         foreach (WaveSpawner? s in Slots()) s?.destroyActualMonster(0);
     }
 
+    /// <summary>
+    /// Counts the fillings of the slots. A hit carries the round it was swung in and lands only in
+    /// that round, so a swing at the level just left never strikes (or kills) the next level's monsters.
+    /// </summary>
+    public int spawnRound { get; private set; }
+
     /// <summary>Fills the three slots for the current level at once; one draw decides a mimic level.</summary>
     public void DoSpawn()
     {
+        spawnRound++;
         GameInfos? infos = Infos ?? GameInfos.I;
         GameAssets? assets = GameAssets.I;
         float r = Random.Value;

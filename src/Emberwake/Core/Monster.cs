@@ -17,10 +17,12 @@ public sealed class Monster : Component
     public const string MimicCopyName = "Mimic(Clone)";
 
     /// <summary>
-    /// The blink's tint: full red at 0.9 opacity. The blink steps through the values 127 and 255 for
+    /// The blink's tint: red at about 0.9 opacity. The blink steps through the values 127 and 255 for
     /// red, but on the engine's 0-1 colour scale both lie beyond 1, so every step shows this same red.
+    /// A tint multiplies the picture, so pure red would blot out everything but the red of the
+    /// drawing into a flat silhouette; keeping some green and blue keeps the drawing under the red.
     /// </summary>
-    public static readonly Color BlinkRed = new(255, 0, 0, 230);
+    public static readonly Color BlinkRed = new(255, 110, 110, 235);
 
     /// <summary>The shared position counter of damage numbers, cycling -1, 0, 1; one per run.</summary>
     public sealed class PopupOffset { public int Value = -1; }
@@ -81,8 +83,24 @@ public sealed class Monster : Component
         if (!IsDead()) currentHealth = maxHealth;
     }
 
+    // Whether this copy already took its level's strength: the spawner gives it at placement, so
+    // the creation step finds it done.
+    private bool _strengthTaken;
+
     protected override void Start()
     {
+        if (!_strengthTaken) takeLevelStrength();
+    }
+
+    /// <summary>
+    /// The creation step: the monster's strength for the current level. The spawner runs it as soon
+    /// as the slot is set, so a monster is never struck while it still has the single point of
+    /// health of an unstarted copy (a hit in the frame of a level change killed such a boss at once,
+    /// for no coins, and passed its level).
+    /// </summary>
+    public void takeLevelStrength()
+    {
+        _strengthTaken = true;
         reducedAttack = 1;
         maxHealth = currentHealth = 1;
         attackPerSecond = 1;

@@ -156,6 +156,7 @@ public sealed class Player : Component
     {
         GameAssets? a = assets ?? GameAssets.I;
         int slot = monster?.spawnIndex ?? 2;
+        int round = SpawnRound();
         switch (SceneObject.Name)
         {
             case "Selene":
@@ -170,10 +171,13 @@ public sealed class Player : Component
                 yield return Wait.Seconds(0.2f);
                 break;
         }
-        // The target of this moment, which may differ from the one at the start of the swing.
-        if (monster != null && !monster.SceneObject.IsDestroyed)
+        // The target of this moment, which may differ from the one at the start of the swing, as
+        // long as the level's monsters are still the ones swung at.
+        if (monster != null && !monster.SceneObject.IsDestroyed && round == SpawnRound())
             monster.TakeDamage((int)heroStats.getDamage(), heroStats.color);
     }
+
+    private int SpawnRound() => (gameInfos ?? GameInfos.I)?.levelMonsterManager?.spawnRound ?? 0;
 
     private void Launch(GameAssets? a, Prefab? projectile, float lifetime)
     {

@@ -27,16 +27,25 @@ public static class PopupUtil
             if (!tilt) popup.disableTilt();
             popup.textColor = color;
         }
-        copy.SetParent(transform);
+        // Over a fighter, the number goes to the battle's number layer, drawn over every fighter
+        // and every shot; it stands where it would over its target.
+        SceneObject parent = assets.numbersLayer is { } layer && assets.gameScreen is { } screen && IsUnder(transform, screen) ? layer : transform;
+        copy.SetParent(parent);
         copy.Transform.Position = basePoint + new Vector2(xOffset, -yOffset);
         copy.Transform.LocalScale = new Vector2(1.5f, 1.5f);
-        Text? text = copy.GetComponent<Text>();
-        if (text != null)
+        string value = Currency.FormatCurrency((long)MathF.Ceiling(damageTaken));
+        if (popup != null) popup.show(value, color);
+        else if (copy.GetComponent<Text>() is { } text)
         {
             text.Color = color;
-            text.Value = Currency.FormatCurrency((long)MathF.Ceiling(damageTaken));
+            text.Value = value;
         }
         copy.SetActive(true);
+        if (popup != null)
+        {
+            popup.over = transform;
+            if (parent != transform) MakeRoom(parent, popup);
+        }
         return popup;
     }
 
@@ -45,6 +54,38 @@ public static class PopupUtil
 
     public static DamagePopup? showGemPopup(SceneObject transform, float gemsReveiced) =>
         gemsReveiced == 0 ? null : showDamagePopup(transform, gemsReveiced, GemColor, 0, 10, true);
+
+    /// <summary>Space kept between two numbers over the same fighter.</summary>
+    public const float StackGap = 4f;
+
+    /// <summary>
+    /// Makes room for a new number among the numbers still rising over the same fighter: each older
+    /// one that the newer ones would cover moves up just clear of them. The new number stands at the
+    /// place its hit gives it; three hits in a row then read as a short column instead of one blot.
+    /// </summary>
+    public static void MakeRoom(SceneObject layer, DamagePopup placed)
+    {
+        Rect floor = placed.chip;
+        IReadOnlyList<SceneObject> numbers = layer.Children;
+        for (int i = numbers.Count - 1; i >= 0; i--)
+        {
+            SceneObject o = numbers[i];
+            if (o == placed.SceneObject || o.IsDestroyed || !o.ActiveSelf) continue;
+            if (o.GetComponent<DamagePopup>() is not { } older || older.over != placed.over) continue;
+            Rect r = older.chip;
+            if (r.X >= floor.Right || floor.X >= r.Right) continue;
+            float lift = r.Bottom - (floor.Y - StackGap);
+            if (lift > 0) o.Transform.Position -= new Vector2(0, lift);
+            floor = older.chip;
+        }
+    }
+
+    private static bool IsUnder(SceneObject obj, SceneObject ancestor)
+    {
+        for (SceneObject? at = obj; at != null; at = at.Parent)
+            if (at == ancestor) return true;
+        return false;
+    }
 
     /// <summary>The centre of what an object draws (its own picture, else its first drawn child's); where it stands when it draws nothing.</summary>
     public static Vector2 RenderedCenter(SceneObject obj)

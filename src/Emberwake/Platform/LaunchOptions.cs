@@ -50,7 +50,8 @@ public sealed record LaunchOptions
           --screenshot-after SECS  when to take it (default 3)
           --gallery                open the art and UI kit instead of the game
           --gallery-page N         open the gallery on page N (1 characters, 2 UI kit, 3 forest, 4 login,
-                                   5 stress: numbers, map nodes and monsters, 6 map nodes alone)
+                                   5 stress: numbers, map nodes and monsters, 6 map nodes alone,
+                                   7 the most crowded battle and camp)
           --level N                with --dev: open the battle at level N (1 to 720)
           --party-level N          with --dev: the three heroes start at level N
           --map N                  with --dev: open the world map with level N the highest reached

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Emberwake.Core;
 using Emberwake.Engine;
+using Emberwake.Platform;
 using Emberwake.Services.Startup;
 using Emberwake.Ui;
 using static Emberwake.Ui.UiKit;
@@ -10,7 +11,8 @@ namespace Emberwake.Scenes;
 /// <summary>
 /// The art and UI kit, drawn in the final style, one page at a time: characters, the UI kit, the
 /// forest at full size and the login screen. Everything later is drawn to match what is here. The
-/// next two pages load the screen as a battle and the world map will (see <see cref="StressPage"/>).
+/// next two pages load the screen as a battle and the world map will (see <see cref="StressPage"/>),
+/// and the one after them shows the battle and the camp at their most crowded (<see cref="CrowdedPage"/>).
 /// After them: every monster template, the twelve stage backgrounds (side by side, then each at
 /// full size with the party and a full wave of its monsters), the battle pieces, the heroes' pose
 /// overlays and the camp.
@@ -30,6 +32,12 @@ public static class GalleryScene
 
     public static void Build(Scene scene)
     {
+        // Opened straight from the command line, the gallery skips the title screen that sets the
+        // language: it shows its texts in the device's language (what --language gives), stored nowhere.
+        if (scene.Runtime.State.Get<Options>().ReturnScene == null
+            && scene.Runtime.Services.TryGet<ILocalization>() is { } texts && scene.Runtime.Services.TryGet<IDevice>() is { } device)
+            texts.CurrentLanguage = Shell.Settings.LanguageDetector.FromSystemLanguage(device.SystemLanguage);
+
         SceneObject canvas = Fill(null, "Canvas");
         scene.Add(canvas);
         canvas.AddImage(null, color: Color.FromHex("#2b1d16"));
@@ -42,6 +50,7 @@ public static class GalleryScene
             LoginPage(canvas),
             StressPage.BuildFull(canvas).Page,
             StressPage.BuildMap(canvas).Page,
+            CrowdedPage.Build(canvas),
         };
         pages = pages.Concat(ArtPages(canvas)).ToArray();
 

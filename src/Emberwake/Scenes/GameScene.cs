@@ -1,4 +1,5 @@
 using System.Numerics;
+using Emberwake.Camp;
 using Emberwake.Core;
 using Emberwake.Engine;
 using Emberwake.Map;
@@ -104,6 +105,9 @@ public static class GameScene
         var labels = new List<TextMove02>();
         foreach (SceneObject root in new[] { canvas, overlay }) root.GetComponentsInChildren(labels, includeInactive: true);
         foreach (TextMove02 label in labels) label.audioData ??= click;
+        var camp = new List<PressFeedback>();
+        foreach (SceneObject root in new[] { canvas, overlay }) root.GetComponentsInChildren(camp, includeInactive: true);
+        foreach (PressFeedback pressable in camp) pressable.sound ??= click;
 
         // Last, so it draws over everything: what the player must know about the saves.
         SaveNotice.Build(overlay);

@@ -57,6 +57,16 @@ public sealed class BattleScreenTests : IDisposable
     /// <summary>The monster the heroes and the tap strike.</summary>
     private static Monster Target => Infos.NextMonsterTarget() ?? throw new Xunit.Sdk.XunitException("no monster to strike");
 
+    private static List<DamagePopup> PopupsUnder(SceneObject obj)
+    {
+        var popups = new List<DamagePopup>();
+        obj.GetComponentsInChildren(popups);
+        return popups.Where(p => !p.SceneObject.IsDestroyed).ToList();
+    }
+
+    private static IEnumerable<WaveSpawner> Slots() =>
+        new[] { Infos.waveSpawner1, Infos.waveSpawner2, Infos.waveSpawner3 }.Select(s => s!.GetComponent<WaveSpawner>()!);
+
     private void StepUntil(Func<bool> condition, double maxSeconds = 60)
     {
         for (int i = 0; i < maxSeconds * 60 && !condition(); i++) _game.Step();
@@ -97,11 +107,145 @@ public sealed class BattleScreenTests : IDisposable
         StepUntil(() => wolf.IsDead());
         Assert.Equal(coins + wolf.coinReward, Saved.coins);
         Assert.Equal(2, Saved.level);
-        Assert.Contains(Shown("GoldCounter").Children.ToArray(), c => c.GetComponent<Text>()?.Value == wolf.coinReward.ToString());
+        Assert.Contains(PopupsUnder(Shown("GoldCounter")), p => p.number?.Value == wolf.coinReward.ToString());
         _game.Step();
         Assert.Equal("Level 2", TextOf("LevelText"));
 
         StepUntil(() => Infos.NextMonsterTarget() is { } next && next != wolf, 5);
+    }
+
+    /// <summary>Every shown object in the order the renderer draws them: depth first, in sibling order.</summary>
+    private List<SceneObject> DrawOrder()
+    {
+        var order = new List<SceneObject>();
+        void Walk(SceneObject o)
+        {
+            if (!o.ActiveInHierarchy || o.IsDestroyed) return;
+            order.Add(o);
+            foreach (SceneObject child in o.Children) Walk(child);
+        }
+        foreach (SceneObject root in _game.Scene.Roots) Walk(root);
+        return order;
+    }
+
+    [Fact]
+    public void Floating_numbers_are_drawn_over_every_fighter_and_every_shot_each_on_its_own_chip()
+    {
+        OpenBattleAt(720);
+        Saved.setHeroLevel("Lucius", 300);
+        Saved.setHeroLevel("Selene", 300);
+        Saved.setHeroLevel("Wayde", 300);
+        bool seenShot = false, seenHeroNumber = false, seenMonsterNumber = false;
+        for (int frame = 0; frame < 6 * 60; frame++)
+        {
+            _game.Step();
+            List<SceneObject> order = DrawOrder();
+            var popups = order.Select((o, i) => (o, i)).Where(x => x.o.GetComponent<DamagePopup>() != null && x.o.Parent?.Name == "Numbers").ToList();
+            if (popups.Count == 0) continue;
+            int firstNumber = popups.Min(x => x.i);
+            // The fighters, with all they wear, and what flies between them.
+            var fighters = order.Select((o, i) => (o, i)).Where(x => x.o.GetComponent<Player>() != null || x.o.GetComponent<Monster>() != null || x.o.Parent?.Name == "Shots");
+            foreach ((SceneObject o, int i) in fighters)
+            {
+                int last = i + CountUnder(o);
+                Assert.True(last < firstNumber, $"{o.Name} is drawn over a floating number");
+            }
+            seenShot |= _game.Scene.Find("Shots")!.Children.Any(c => !c.IsDestroyed && c.ActiveSelf);
+            foreach ((SceneObject number, _) in popups)
+            {
+                Assert.NotNull(number.FindChild("Backing")?.GetComponent<Image>());
+                Color c = number.GetComponent<DamagePopup>()!.number!.Color;
+                seenMonsterNumber |= c.R == 255 && c.G == 0 && c.B == 0;
+                seenHeroNumber |= !(c.R == 255 && c.G == 0 && c.B == 0);
+            }
+        }
+        Assert.True(seenShot && seenHeroNumber && seenMonsterNumber, $"shots {seenShot}, heroes' numbers {seenHeroNumber}, monsters' numbers {seenMonsterNumber}");
+
+        static int CountUnder(SceneObject o) => o.Children.Where(c => c.ActiveInHierarchy && !c.IsDestroyed).Sum(c => 1 + CountUnder(c));
+    }
+
+    [Theory]
+    [InlineData(5)]   // three wolves
+    [InlineData(20)]  // the forest's boss
+    [InlineData(119)] // three of the cave's last monsters
+    [InlineData(360)]
+    [InlineData(719)]
+    [InlineData(720)] // the last boss
+    public void Each_monsters_health_bar_sits_just_over_its_head_inside_the_screen_apart_from_the_others(int level)
+    {
+        OpenBattleAt(level);
+        _game.Step();
+        var bars = new List<(Monster Monster, Rect Bar)>();
+        foreach (WaveSpawner slot in Slots())
+        {
+            if (slot.ActualMonster is not { } m || m.IsDead()) continue;
+            SceneObject bar = m.lifebar!.SceneObject;
+            Rect r = bar.RectTransform!.WorldRect, drawn = r;
+            if (bar.FindChild("BossMarker") is { ActiveSelf: true } marker) drawn = Union(r, marker.RectTransform!.WorldRect);
+            Assert.True(drawn.X >= 0 && drawn.Right <= ScreenInfo.CanvasWidth, $"{m.SceneObject.Name}'s bar at {drawn} leaves the screen");
+
+            // Over the head: the drawn figure's top, less than a few units under the bar.
+            SceneObject body = m.SceneObject.FindChild("Sprite")!;
+            float head = m.SceneObject.Transform.Position.Y
+                - (MonsterTemplates.DrawingSize - MonsterTemplates.FigureTop(m.SceneObject.Name.Replace("(Clone)", ""))) * body.Transform.LossyScale.Y;
+            Assert.InRange(head - r.Bottom, 0f, 25f);
+            bars.Add((m, r));
+        }
+        Assert.NotEmpty(bars);
+        foreach ((Monster m, Rect r) in bars)
+        {
+            foreach ((Monster other, Rect o) in bars)
+                if (other != m) Assert.False(r.Overlaps(o), $"the bars of {m.SceneObject.Name} and {other.SceneObject.Name} overlap");
+            // Nearer its own monster than any other.
+            float own = MathF.Abs(r.Center.X - m.SceneObject.Transform.Position.X);
+            Assert.All(bars.Where(b => b.Monster != m), b => Assert.True(own < MathF.Abs(r.Center.X - b.Monster.SceneObject.Transform.Position.X)));
+        }
+
+        static Rect Union(Rect a, Rect b)
+        {
+            float x = MathF.Min(a.X, b.X), y = MathF.Min(a.Y, b.Y);
+            return new Rect(x, y, MathF.Max(a.Right, b.Right) - x, MathF.Max(a.Bottom, b.Bottom) - y);
+        }
+    }
+
+    [Fact]
+    public void Three_hits_in_a_row_stack_their_numbers_clear_of_each_other_over_their_monster()
+    {
+        OpenBattleAt(720);
+        foreach (Player p in new[] { Infos.archerPlayer!, Infos.warriorPlayer!, Infos.witchPlayer! }) p.heroStats.atkPerSecond = 0;
+        Monster boss = Target;
+        boss.currentHealth = boss.maxHealth = 1e9f;
+        foreach (int hit in new[] { 12_400, 10_100, 9_870 })
+        {
+            boss.TakeDamage(hit, Color.White);
+            _game.Step(3);
+        }
+
+        List<DamagePopup> numbers = PopupsUnder(_game.Scene.Find("Numbers")!).Where(p => p.over == boss.SceneObject).ToList();
+        Assert.Equal(new[] { "12.4K", "10.1K", "9870" }, numbers.Select(p => p.number!.Value));
+        for (int i = 0; i < numbers.Count; i++)
+            for (int j = i + 1; j < numbers.Count; j++)
+                Assert.False(numbers[i].chip.Overlaps(numbers[j].chip), $"{numbers[i].number!.Value} and {numbers[j].number!.Value} cover each other");
+        // The newest stands where its hit puts it: near the monster's middle, the older ones above it.
+        Assert.True(numbers[0].chip.Y < numbers[1].chip.Y && numbers[1].chip.Y < numbers[2].chip.Y);
+    }
+
+    [Fact]
+    public void The_coins_of_a_kill_rise_under_the_coin_counter_without_touching_it()
+    {
+        OpenBattleAt(1);
+        Saved.setHeroLevel("Wayde", 50);
+        Rect counter = Shown("GoldCounter").RectTransform!.WorldRect;
+        DamagePopup? coins = null;
+        StepUntil(() => (coins = PopupsUnder(Shown("GoldCounter")).FirstOrDefault()) != null, 20);
+        SceneObject chip = coins!.SceneObject.FindChild("Backing")!;
+        while (!coins.SceneObject.IsDestroyed && coins.number!.Color.A > 0)
+        {
+            Rect drawn = chip.RectTransform!.WorldRect;
+            Assert.False(drawn.Overlaps(counter), $"the popup at {drawn} covers the counter at {counter}");
+            Assert.InRange(drawn.Center.X, counter.X, counter.Right);
+            _game.Step();
+        }
     }
 
     [Theory]
@@ -147,6 +291,61 @@ public sealed class BattleScreenTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1, "back key", true)]
+    [InlineData(2, "back key", true)]
+    [InlineData(1, "leaving the game", false)]
+    [InlineData(2, "leaving the game", false)]
+    [InlineData(3, "leaving the game", true)] // its last page was shown
+    public void The_fight_tutorial_counts_as_seen_once_its_last_page_shows_or_it_is_closed(int page, string how, bool seen)
+    {
+        OpenBattleAt(1);
+        IKeyValueStore store = _game.Runtime.Services.Get<IKeyValueStore>();
+        _game.Click(Shown("TutorialButton"));
+        for (int p = 1; p < page; p++)
+        {
+            _game.Click(Shown($"FightTutorialStep{p}").FindChild("Next")!);
+            _game.Step();
+        }
+        Assert.NotNull(_game.Scene.Find($"FightTutorialStep{page}"));
+
+        if (how == "back key")
+        {
+            _game.PressBack();
+            Assert.Null(_game.Scene.Find("FightTutorial"));
+            Assert.NotNull(_game.Scene.Find(GameScreen.ObjectName)); // the back key closed only the tutorial
+        }
+        Assert.Equal(seen ? 1 : -1, store.GetInt(DeviceKeys.FIGHT_TUTORIAL, -1));
+
+        // What the next start offers: the tutorial again, from its first page, or the stage button.
+        OpenBattleAt(1);
+        _game.Step(3);
+        Assert.Equal(!seen, _game.Scene.Find("TutorialButton") != null);
+        Assert.Equal(seen, _game.Scene.Find("StageForest") != null);
+        if (!seen)
+        {
+            _game.Click(Shown("TutorialButton"));
+            Assert.NotNull(_game.Scene.Find("FightTutorialStep1"));
+        }
+    }
+
+    [Fact]
+    public void The_fight_waits_while_the_tutorial_is_open()
+    {
+        OpenBattleAt(720); // the last boss fells a fresh party within seconds
+        _game.Click(Shown("TutorialButton"));
+        Monster boss = Target;
+        string Health() => $"{Infos.archer!.currentHealth}/{Infos.warrior!.currentHealth}/{Infos.witch!.currentHealth}/{boss.currentHealth}";
+        string before = Health();
+
+        _game.Step(600); // ten seconds of frames: the game clock stands still
+        Assert.Equal(before, Health());
+
+        _game.PressBack();
+        _game.StepSeconds(10);
+        Assert.NotEqual(before, Health());
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void The_arrows_step_one_level_and_stop_at_the_highest_reached(bool byKeys)
@@ -189,6 +388,41 @@ public sealed class BattleScreenTests : IDisposable
         else Assert.Equal(0f, taken);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_hit_swung_on_the_level_just_left_never_lands_on_the_next_ones_monsters(bool byKeys)
+    {
+        OpenBattleAt(19);
+        Saved.maxLevel = 20;
+        Player[] heroes = { Infos.archerPlayer!, Infos.warriorPlayer!, Infos.witchPlayer! };
+        foreach (Player p in heroes) p.heroStats.atkPerSecond = 0; // only the swings below
+        _game.Step();
+        foreach (WaveSpawner slot in Slots())
+            if (slot.ActualMonster is { } m) m.maxHealth = m.currentHealth = 1e9f; // level 19 holds out
+
+        // A swing every frame for the last 0.7 s, so some hit of every hero is due in the frame of
+        // the step, and others in the frames after it.
+        for (int frame = 0; frame < 42; frame++)
+        {
+            foreach (Player p in heroes) p.setAnimatorAttack(1);
+            _game.Step();
+        }
+        Assert.Equal(19, Saved.level);
+        long coins = Saved.coins;
+        if (byKeys) Press(GameKey.Right);
+        else _game.Click(Shown("NextLevel"));
+        Monster boss = Target;
+        _game.StepSeconds(3);
+
+        Assert.Equal((20, 20), (Saved.level, Saved.maxLevel));
+        Assert.Same(boss, Target);
+        Assert.False(boss.IsDead());
+        Assert.Equal(boss.maxHealth, boss.currentHealth);
+        Assert.Equal(BalanceFormulas.getMonsterMaxHealth(1, 20, true), boss.maxHealth);
+        Assert.Equal(coins, Saved.coins);
+    }
+
     [Fact]
     public void A_party_that_falls_is_offered_the_camp_and_its_button_leaves_the_battle_for_it()
     {
@@ -204,6 +438,8 @@ public sealed class BattleScreenTests : IDisposable
         Assert.NotNull(_game.Scene.Find("Campfire"));
         Assert.Null(_game.Scene.Find(GameScreen.ObjectName));
         Assert.Null(_game.Scene.Find("CampfireDialog"));
+        _game.Step();
+        Assert.Equal("Back to level 720", TextOf("BackToLevelButton", "Label"));
     }
 
     [Fact]
@@ -247,7 +483,41 @@ public sealed class BattleScreenTests : IDisposable
     {
         public readonly List<HashSet<string>> Asks = new();
 
+        public readonly HashSet<string> NotReady = new();
+
         public void Prepare(IEnumerable<string> sprites) => Asks.Add(new HashSet<string>(sprites));
+
+        public bool IsReady(string sprite) => !NotReady.Contains(sprite);
+    }
+
+    [Fact]
+    public void While_a_new_backdrop_is_being_drawn_the_one_before_stays_in_sight_or_else_the_stages_tint()
+    {
+        var art = new AskedArt();
+        _game.Runtime.Services.Set<IArtPreloader>(art);
+        art.NotReady.Add("backgrounds/cave");
+        OpenBattleAt(61);
+        Image under = _game.Scene.Roots.Single(r => r.Name == "BackdropUnderlay").GetComponent<Image>()!;
+        // Started on the cave with nothing drawn before it: the cave's tint, not a black field.
+        Assert.True(under.Enabled);
+        Assert.Null(under.Sprite);
+        Assert.Equal(BackdropUnderlay.StageTints[1], under.Color);
+
+        art.NotReady.Clear();
+        _game.Step();
+        Assert.False(under.Enabled);
+
+        // Back to the forest, then on to the cave again while it is being drawn anew.
+        Infos.SetLevel(60);
+        _game.Step(2);
+        art.NotReady.Add("backgrounds/cave");
+        Infos.SetLevel(61);
+        _game.Step();
+        Assert.True(under.Enabled);
+        Assert.Equal("backgrounds/forest", under.Sprite);
+        art.NotReady.Clear();
+        _game.Step();
+        Assert.False(under.Enabled);
     }
 
     [Fact]
@@ -259,6 +529,8 @@ public sealed class BattleScreenTests : IDisposable
 
         // The effects, projectiles and drops the fight places, before any is placed.
         Assert.Contains(art.Asks, ask => ask.Contains("battle/hit") && ask.Contains("battle/arrow") && ask.Contains("monsters/Mimic"));
+        // And what shows only now and then in a fight.
+        Assert.Contains(art.Asks, ask => new[] { "battle/power_hit", "battle/tap_1", "battle/tap_3", "ui/boss_marker", "battle/level_marker_boss", "battle/level_marker_locked" }.All(ask.Contains));
         // Level 59 and the two after it: the forest's last boss at 60 and the cave's first monsters and backdrop.
         HashSet<string> ahead = art.Asks.Last(ask => ask.Contains("backgrounds/forest"));
         Assert.Contains("backgrounds/cave", ahead);
@@ -275,6 +547,27 @@ public sealed class BattleScreenTests : IDisposable
         _game.StepSeconds(BattleArtAhead.RefreshSeconds + 1);
         Assert.Contains(art.Asks.Skip(asked + 1), ask => ask.Contains("battle/hit"));
         Assert.Contains(art.Asks.Skip(asked + 1), ask => ask.Contains("backgrounds/cave"));
+    }
+
+    [Fact]
+    public void Fallen_heroes_lie_where_they_stood_whole_inside_the_window()
+    {
+        OpenBattleAt(720);
+        Player[] heroes = { Infos.archerPlayer!, Infos.warriorPlayer!, Infos.witchPlayer! };
+        StepUntil(() => heroes.All(h => h.heroStats.isDead()));
+        _game.StepSeconds(1);
+
+        foreach (Player hero in heroes)
+        {
+            // The body's drawing is 400 units tall from the feet up; where its feet and the top of its drawing now are.
+            System.Numerics.Matrix3x2 lying = hero.bodyAnimator!.SceneObject.Transform.WorldMatrix;
+            System.Numerics.Vector2 feet = System.Numerics.Vector2.Transform(System.Numerics.Vector2.Zero, lying);
+            System.Numerics.Vector2 top = System.Numerics.Vector2.Transform(new System.Numerics.Vector2(0, -400), lying);
+            Assert.True(MathF.Abs(feet.Y - top.Y) < 1f, $"{hero.SceneObject.Name} is not lying down");
+            Assert.True(MathF.Min(feet.X, top.X) >= 0 && MathF.Max(feet.X, top.X) <= ScreenInfo.CanvasWidth, $"{hero.SceneObject.Name} lies from {feet.X} to {top.X}");
+            // Across where it stood, not beside it.
+            Assert.InRange(hero.SceneObject.Transform.Position.X, MathF.Min(feet.X, top.X), MathF.Max(feet.X, top.X));
+        }
     }
 
     [Fact]

@@ -111,6 +111,26 @@ public class MonsterTests
     }
 
     [Fact]
+    public void A_hit_tints_the_monster_red_over_its_drawing_for_a_moment_then_it_is_white_again()
+    {
+        using var fx = new BattleFixture();
+        fx.HoldHeroes();
+        Monster m = fx.InSlot(1)!;
+        m.TakeDamage(1, Color.White);
+
+        fx.Test.StepSeconds(0.12);
+        Color blink = m.image!.Color;
+        // Red above all, yet with enough green and blue that the drawing still shows under the tint.
+        Assert.Equal(255, blink.R);
+        Assert.InRange(blink.G, 80, 160);
+        Assert.InRange(blink.B, 80, 160);
+        Assert.True(blink.A > 200);
+
+        fx.Test.StepSeconds(0.3);
+        Assert.Equal(Color.White, m.image.Color);
+    }
+
+    [Fact]
     public void Damage_numbers_take_turns_at_three_places_and_a_negative_hit_heals_nothing()
     {
         using var fx = new BattleFixture();
