@@ -56,7 +56,7 @@ DISPLAY=$game_display ALSOFT_DRIVERS=null EMBERWAKE_FRAME_STATS=600 \
   dotnet "$game" --data-dir "$work/data" --dev --level 1 --party-level "$PARTY_LEVEL" --seed 1 --size 540x960 \
   --exit-after $((MINUTES * 60)) > "$work/game.out" 2>&1 &
 game_pid=$!; pids+=("$game_pid")
-DISPLAY=$bare_display dotnet "$bare" $((MINUTES * 60)) > /dev/null 2>&1 &
+DISPLAY=$bare_display BARE_FRAME_STATS=1 dotnet "$bare" $((MINUTES * 60)) > "$work/bare.out" 2>&1 &
 bare_pid=$!; pids+=("$bare_pid")
 game_window=$(window_of "$game_pid" "$game_display")
 bare_window=$(window_of "$bare_pid" "$bare_display")
@@ -115,6 +115,7 @@ both windowactivate game
 until_second $((MINUTES * 60 - 5))
 ws_game_end=$(working_set "$game_pid"); ws_bare_end=$(working_set "$bare_pid")
 wait "$game_pid" || true
+wait "$bare_pid" || true
 
 echo "idle: the battle and the bare window side by side, ${STATE_SECONDS} s a state, CPU seconds per minute (whole process / main thread)"
 awk -v hz="$hz" -v s="$STATE_SECONDS" '
@@ -127,6 +128,14 @@ awk -v hz="$hz" -v s="$STATE_SECONDS" '
   }' "$work/cpu"
 echo "  working set after the first minute: game $ws_game_1 MB, bare window $ws_bare_1 MB ($(echo "scale=2; $ws_game_1 / $ws_bare_1" | bc)x)"
 echo "  working set at the end ($MINUTES min): game $ws_game_end MB, bare window $ws_bare_end MB ($(echo "scale=2; $ws_game_end / $ws_bare_end" | bc)x)"
+# The main thread's CPU per drawn frame: the game's windows of the focused minute (field 13 of a
+# frame-stats line, of windows where every frame was drawn) against the bare window's median frame.
+game_frame=$(grep '^frame-stats' "$work/game.out" | awk -v from=$((WARM_SECONDS / 10 + 1)) -v to=$(((WARM_SECONDS + STATE_SECONDS) / 10)) '
+  NR >= from && NR <= to && $47 == $3 { v[++n] = $13 }
+  END { for (i = 1; i <= n; i++) for (j = i + 1; j <= n; j++) if (v[j] < v[i]) { t = v[i]; v[i] = v[j]; v[j] = t }
+        print (n ? v[int((n + 1) / 2)] : 0) }')
+bare_frame=$(awk '/^frame-cpu-median-ms/ { print $2 }' "$work/bare.out")
+echo "  main thread per drawn frame, focused: game $game_frame ms, bare window $bare_frame ms ($(echo "scale=2; $game_frame / ${bare_frame:-1}" | bc)x)"
 # Fields 7 and 15 of a frame-stats line: the window's slowest frame, wall time and main-thread CPU.
 grep '^frame-stats' "$work/game.out" | awk 'NR > 6 { if ($7 > wall) wall = $7; if ($15 > cpu) cpu = $15 }
   END { printf "  the game'"'"'s slowest frame after the first minute: %.1f ms of main-thread CPU (%.1f ms wall)\n", cpu, wall }'

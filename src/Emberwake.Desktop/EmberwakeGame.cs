@@ -257,6 +257,7 @@ public sealed class EmberwakeGame : Game
     {
         long start = Stopwatch.GetTimestamp();
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.TrimSoon();
         _log.Log($"Memory settled at the start of the scene in {Stopwatch.GetElapsedTime(start).TotalMilliseconds:0} ms: "
             + $"{GC.GetTotalMemory(false) / 1048576.0:0.0} MB in use, {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0.0} MB held.");
     }

@@ -129,7 +129,37 @@ public sealed class ArtLibrary : ISpriteInfo, IArtPreloader, IDisposable
     public void Prepare(IEnumerable<string> sprites) => _keeper.Prepare(sprites);
 
     /// <summary>Once per frame, before the scene runs: makes finished textures within the budget and releases what is out of use.</summary>
-    public int Tick(TimeSpan uploadBudget, Scene? active) => _device == null ? _keeper.PendingCount : _keeper.Tick(uploadBudget, active);
+    public int Tick(TimeSpan uploadBudget, Scene? active)
+    {
+        int pending = _device == null ? _keeper.PendingCount : _keeper.Tick(uploadBudget, active);
+        TrimAfterRasterising(pending);
+        return pending;
+    }
+
+    /// <summary>Once drawings stop coming, and their files have had time to be written, after this long.</summary>
+    private static readonly TimeSpan TrimAfter = TimeSpan.FromSeconds(3);
+    private readonly System.Diagnostics.Stopwatch _sinceRasterising = new();
+
+    /// <summary>
+    /// A burst of drawings (a new stage's art, say) leaves garbage behind: the parsed drawings in
+    /// the youngest generation, which a running battle allocates too little to collect for many
+    /// minutes, so every burst touched fresh memory; and freed native memory in the heaps the C
+    /// library keeps per worker thread. A few seconds after the last drawing of a burst the
+    /// youngest generation is collected (about a millisecond, on this frame) and the native heap
+    /// trimmed (on a worker).
+    /// </summary>
+    private void TrimAfterRasterising(int pending)
+    {
+        if (pending > 0)
+        {
+            _sinceRasterising.Restart();
+            return;
+        }
+        if (!_sinceRasterising.IsRunning || _sinceRasterising.Elapsed < TrimAfter) return;
+        _sinceRasterising.Reset();
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+        Hosting.NativeHeap.TrimSoon();
+    }
 
     /// <summary>Makes textures of finished rasters until the time budget is spent; returns how many are still pending.</summary>
     public int UploadPrepared(TimeSpan budget) => _device == null ? _keeper.PendingCount : _keeper.UploadFinished(budget);
