@@ -3,8 +3,9 @@
 # folder, SIGTERM while saving, a saved file that cannot be opened, hostile save files, a crash
 # just after a new level, an inventory of thousands of items, the data folder deleted during play,
 # and (as root, on a small tmpfs) a disk too full to start on, a disk with little room or few files
-# left, and a disk that fills up during play.
-# Ends with "N passed, N failed"; needs Xvfb, and xdotool for the key that rolls an item.
+# left, and a disk that fills up during play; and the camp's golden egg by the device clock.
+# Ends with "N passed, N failed"; needs Xvfb, xdotool (for the key that rolls an item) and
+# libfaketime (to set the device clock ahead).
 set -uo pipefail
 cd "$(dirname "$0")/.."
 dotnet build src/Emberwake.Desktop -c Release -v q -nologo >/dev/null || { echo "build failed"; echo "0 passed, 1 failed"; exit 1; }
@@ -155,6 +156,29 @@ PY
   rm -rf "$work/items"
 else
   echo "save-faults: the inventory case needs xdotool; skipped here"
+fi
+
+# The golden egg by the device clock: the camp opens (a returning player starts there), then the device clock is set 897 s ahead
+# (libfaketime, read afresh at each look), while the game's own clock runs on as it was. The egg
+# is due 3 s later and must come within 2 s of due, not at the next 900 s of the game's clock.
+faketime=$(ls /usr/lib/*/faketime/libfaketimeMT.so.1 2>/dev/null | head -n 1)
+if [ -n "$faketime" ]; then
+  returning "$work/egg"
+  echo "+0" > "$work/egg.offset"
+  LD_PRELOAD="$faketime" FAKETIME_TIMESTAMP_FILE="$work/egg.offset" FAKETIME_NO_CACHE=1 FAKETIME_DONT_FAKE_MONOTONIC=1 \
+    dotnet "$game" --seed 1 --data-dir "$work/egg" --exit-after 60 > /dev/null 2> "$work/egg.err" & # ended below
+  run=$!
+  # The second scene to settle is the camp, after the title's.
+  for _ in $(seq 300); do [ "$(grep -c "Memory settled" "$work/egg.err")" -ge 2 ] && break; sleep 0.1; done
+  echo "+897" > "$work/egg.offset"
+  for _ in $(seq 80); do grep -q "Golden egg laid" "$work/egg.err" && break; sleep 0.1; done
+  kill -TERM "$run"; wait "$run" 2>/dev/null
+  late=$(sed -n 's/.*Golden egg laid after \([0-9]*\) s.*/\1/p' "$work/egg.err" | head -n 1)
+  [ -n "$late" ] && [ "$late" -ge 900 ] && [ "$late" -le 902 ] && passed=$((passed + 1)) && echo "save-faults: the golden egg comes $late s after the wait began: ok" \
+    || { failed=$((failed + 1)); echo "save-faults: the golden egg did not come within 2 s of due (${late:-none} s)"; }
+  rm -rf "$work/egg"
+else
+  echo "save-faults: the golden egg case needs libfaketime (apt-get install faketime); skipped here"
 fi
 
 # A device copy of 92 MB, 400,000 entries under keys no build saves: it is kept aside once, the

@@ -78,6 +78,8 @@ public sealed class ChickenScript : Component
         if (brooding == 0) return;
         HideAll();
         EggChicken(brooding)?.SetActive(true);
+        // Whole device seconds since the wait began: how late an egg came shows in the log.
+        Runtime.Log.Log($"Golden egg laid after {(long)(DeviceClock.Now(Runtime) - lastReward).TotalSeconds} s by the device clock.");
     }
 
     /// <summary>A tap on the chicken with the egg: the gold is paid over it and a chicken broods again.</summary>
