@@ -168,8 +168,7 @@ if [ -n "$faketime" ]; then
   LD_PRELOAD="$faketime" FAKETIME_TIMESTAMP_FILE="$work/egg.offset" FAKETIME_NO_CACHE=1 FAKETIME_DONT_FAKE_MONOTONIC=1 \
     dotnet "$game" --seed 1 --data-dir "$work/egg" --exit-after 60 > /dev/null 2> "$work/egg.err" & # ended below
   run=$!
-  # The second scene to settle is the camp, after the title's.
-  for _ in $(seq 300); do [ "$(grep -c "Memory settled" "$work/egg.err")" -ge 2 ] && break; sleep 0.1; done
+  for _ in $(seq 300); do grep -q "Golden egg due" "$work/egg.err" && break; sleep 0.1; done
   echo "+897" > "$work/egg.offset"
   for _ in $(seq 80); do grep -q "Golden egg laid" "$work/egg.err" && break; sleep 0.1; done
   kill -TERM "$run"; wait "$run" 2>/dev/null

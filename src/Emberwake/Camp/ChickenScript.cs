@@ -50,6 +50,7 @@ public sealed class ChickenScript : Component
         galinhasList.Add(galinhaChocando2);
         galinhasList.Add(galinhaChocando3);
         lastReward = DeviceClock.Now(Runtime);
+        Runtime.Log.Log($"Golden egg due in {DELAY_CHICKEN} s by the device clock.");
         HideAll();
         ShowBrooding(Random.Range(0, 3));
         _nextCheck = Time.Time + CHECK_INTERVAL;
