@@ -158,9 +158,10 @@ else
   echo "save-faults: the inventory case needs xdotool; skipped here"
 fi
 
-# The golden egg by the device clock: the camp opens (a returning player starts there), then the device clock is set 897 s ahead
-# (libfaketime, read afresh at each look), while the game's own clock runs on as it was. The egg
-# is due 3 s later and must come within 2 s of due, not at the next 900 s of the game's clock.
+# The golden egg by the device clock: the camp opens (a returning player starts there) and its
+# hens' wait begins, then the device clock is set 897 s ahead (libfaketime, read afresh at each
+# look) while the game's own clock runs on as it was. The egg is due 3 s later and must come
+# within 2 s of due, not at the next 900 s of the game's clock.
 faketime=$(ls /usr/lib/*/faketime/libfaketimeMT.so.1 2>/dev/null | head -n 1)
 if [ -n "$faketime" ]; then
   returning "$work/egg"
