@@ -1,9 +1,11 @@
 #!/usr/bin/env bash
 # The real game against the faults a player's machine can have: a second copy on the same data
-# folder, SIGTERM while saving, a saved file that cannot be opened, hostile save files, the data
-# folder deleted during play, and (as root, on a small tmpfs) a disk too full to start on, a disk
-# with little room or few files left, and a disk that fills up during play.
-# Ends with "N passed, N failed"; needs Xvfb.
+# folder, SIGTERM while saving, a saved file that cannot be opened, hostile save files, a crash
+# just after a new level, an inventory of thousands of items, the data folder deleted during play,
+# and (as root, on a small tmpfs) a disk too full to start on, a disk with little room or few files
+# left, and a disk that fills up during play; and the camp's golden egg by the device clock.
+# Ends with "N passed, N failed"; needs Xvfb, xdotool (for the key that rolls an item) and
+# libfaketime (to set the device clock ahead).
 set -uo pipefail
 cd "$(dirname "$0")/.."
 dotnet build src/Emberwake.Desktop -c Release -v q -nologo >/dev/null || { echo "build failed"; echo "0 passed, 1 failed"; exit 1; }
@@ -92,7 +94,8 @@ entries = {"DataVersion": entry("string", "1.8"), "Level": entry("int", 5), "Max
 for hero in ("Lucius", "Wayde", "Selene"): entries[hero + "Level"] = entry("int", 400, "highest")
 json.dump({"format": 1, "entries": entries}, open(f"{sys.argv[1]}/save-device.json", "w"))
 PY
-timeout 60 dotnet "$game" --seed 1 --dev --level 5 --data-dir "$work/levelup" > /dev/null 2> "$work/levelup.err" & # killed below
+# Started directly, not under timeout: a SIGKILL to timeout would leave the game running on.
+dotnet "$game" --seed 1 --dev --level 5 --data-dir "$work/levelup" --exit-after 60 > /dev/null 2> "$work/levelup.err" & # killed below
 run=$!
 for _ in $(seq 300); do grep -q "Level 6 reached" "$work/levelup.err" && break; sleep 0.1; done
 sleep 0.5
@@ -104,6 +107,79 @@ assert e["MaxLevel"]["value"] >= 6 and e["Level"]["value"] >= 6, (e["Level"], e[
 PY
 grep -q "Level 6 reached" "$work/levelup.err" && passed=$((passed + 1)) && echo "save-faults: a level reached survives kill -9: ok" \
   || { failed=$((failed + 1)); echo "save-faults: level 6 was not reached"; }
+
+# An inventory of 4,500 items (1.25 M characters of stored text, past the 1 Mi that once was the
+# cap) in both copies: it loads whole, an item rolled with the development key (I) is on the disk
+# at once (killed right after), and a second, signed-in start carries all 4,501 into the cloud copy.
+inventory() { # folder, copy: prints the number of items and of distinct ids in the copy's stored inventory
+  python3 -c "
+import base64, json, sys
+e = json.load(open(sys.argv[1] + '/save-' + sys.argv[2] + '.json'))['entries']
+items = json.loads(base64.b64decode(e['InventoryList']['value']))['equipments']
+print(len(items), len({i['guid'] for i in items}))" "$1" "$2"
+}
+if command -v xdotool >/dev/null; then
+  returning "$work/items"
+  count="" ids="" cloud="" cloud_ids=""
+  python3 - "$work/items" <<'PY'
+import base64, json, sys, time, uuid
+now = int((time.time() + 62135596800) * 10**7)
+def entry(kind, value, persistence="latest"):
+    return {"type": kind, "persistence": persistence, "value": value, "written": now, "seq": 1}
+models = (5, 14, 5) # helmets, armors, boots of each class
+items = [{"originalDef": 10 + i % 50, "guid": str(uuid.UUID(int=i + 1)), "itemLvl": 1 + i % models[i % 3], "dropedLevel": 5,
+          "upgradeLevel": 0, "rarity": i % 4, "newItem": False, "passiveSpells": [{"spell": 1, "strengthPercent": 5.5}],
+          "type": i % 3, "usedBy": i // 3 % 3} for i in range(4500)]
+text = base64.b64encode(json.dumps({"equipments": items}, separators=(",", ":")).encode()).decode()
+assert len(text) > 1 << 20
+entries = {"DataVersion": entry("string", "1.8"), "Level": entry("int", 5), "MaxLevel": entry("int", 5, "highest"),
+           "InventoryList": entry("string", text)}
+for hero in ("Lucius", "Wayde", "Selene"): entries[hero + "Level"] = entry("int", 400, "highest")
+for name in ("save-device.json", "save-cloud.json"):
+    json.dump({"format": 1, "entries": entries}, open(f"{sys.argv[1]}/{name}", "w"))
+PY
+  dotnet "$game" --seed 1 --dev --level 5 --data-dir "$work/items" --exit-after 60 > /dev/null 2> "$work/items.err" & # killed below
+  run=$!
+  for _ in $(seq 300); do grep -q "Memory settled" "$work/items.err" && break; sleep 0.1; done
+  # The key again while no item has come: the window may take a moment to have the keyboard.
+  for _ in $(seq 10); do xdotool key i; sleep 0.5; grep -q "Development item" "$work/items.err" && break; done
+  kill -KILL "$run"; wait "$run" 2>/dev/null
+  grep -q "Development item" "$work/items.err" && read -r count ids < <(inventory "$work/items" device) \
+    && [ "$count" -gt 4500 ] && [ "$count" = "$ids" ] && passed=$((passed + 1)) && echo "save-faults: an item rolled into 4,500 is saved at once: ok" \
+    || { failed=$((failed + 1)); echo "save-faults: the item rolled into 4,500 was not saved (${count:-no} items on the disk)"; }
+  play --data-dir "$work/items" --exit-after 3 >/dev/null 2> "$work/items2.err"
+  check "4,500 items: a second start runs" 0 $?
+  read -r cloud cloud_ids < <(inventory "$work/items" cloud)
+  [ "$cloud" = "$count" ] && [ "$cloud_ids" = "$ids" ] && [ "$(inventory "$work/items" device)" = "$count $ids" ] \
+    && ! grep -q "keeps its value" "$work/items.err" "$work/items2.err" \
+    || { failed=$((failed + 1)); echo "save-faults: the 4,500 items were not all carried into both copies (cloud ${cloud:-none}, device ${count:-none})"; }
+  rm -rf "$work/items"
+else
+  echo "save-faults: the inventory case needs xdotool; skipped here"
+fi
+
+# The golden egg by the device clock: the camp opens (a returning player starts there) and its
+# hens' wait begins, then the device clock is set 897 s ahead (libfaketime, read afresh at each
+# look) while the game's own clock runs on as it was. The egg is due 3 s later and must come
+# within 2 s of due, not at the next 900 s of the game's clock.
+faketime=$(ls /usr/lib/*/faketime/libfaketimeMT.so.1 2>/dev/null | head -n 1)
+if [ -n "$faketime" ]; then
+  returning "$work/egg"
+  echo "+0" > "$work/egg.offset"
+  LD_PRELOAD="$faketime" FAKETIME_TIMESTAMP_FILE="$work/egg.offset" FAKETIME_NO_CACHE=1 FAKETIME_DONT_FAKE_MONOTONIC=1 \
+    dotnet "$game" --seed 1 --data-dir "$work/egg" --exit-after 60 > /dev/null 2> "$work/egg.err" & # ended below
+  run=$!
+  for _ in $(seq 300); do grep -q "Golden egg due" "$work/egg.err" && break; sleep 0.1; done
+  echo "+897" > "$work/egg.offset"
+  for _ in $(seq 80); do grep -q "Golden egg laid" "$work/egg.err" && break; sleep 0.1; done
+  kill -TERM "$run"; wait "$run" 2>/dev/null
+  late=$(sed -n 's/.*Golden egg laid after \([0-9]*\) s.*/\1/p' "$work/egg.err" | head -n 1)
+  [ -n "$late" ] && [ "$late" -ge 900 ] && [ "$late" -le 902 ] && passed=$((passed + 1)) && echo "save-faults: the golden egg comes $late s after the wait began: ok" \
+    || { failed=$((failed + 1)); echo "save-faults: the golden egg did not come within 2 s of due (${late:-none} s)"; }
+  rm -rf "$work/egg"
+else
+  echo "save-faults: the golden egg case needs libfaketime (apt-get install faketime); skipped here"
+fi
 
 # A device copy of 92 MB, 400,000 entries under keys no build saves: it is kept aside once, the
 # keys are not carried, memory stays far below the 1.86 GB it once took, and the saves' frames are

@@ -50,6 +50,7 @@ public sealed class ChickenScript : Component
         galinhasList.Add(galinhaChocando2);
         galinhasList.Add(galinhaChocando3);
         lastReward = DeviceClock.Now(Runtime);
+        Runtime.Log.Log($"Golden egg due in {DELAY_CHICKEN} s by the device clock.");
         HideAll();
         ShowBrooding(Random.Range(0, 3));
         _nextCheck = Time.Time + CHECK_INTERVAL;
@@ -78,6 +79,8 @@ public sealed class ChickenScript : Component
         if (brooding == 0) return;
         HideAll();
         EggChicken(brooding)?.SetActive(true);
+        // Whole device seconds since the wait began: how late an egg came shows in the log.
+        Runtime.Log.Log($"Golden egg laid after {(long)(DeviceClock.Now(Runtime) - lastReward).TotalSeconds} s by the device clock.");
     }
 
     /// <summary>A tap on the chicken with the egg: the gold is paid over it and a chicken broods again.</summary>
