@@ -92,8 +92,6 @@ public sealed record BattleScreen(
         infos.players = players;
         infos.Fases = stages;
         infos.levelMonsterManager = spawning;
-        infos.goldText = hud.Coins;
-        infos.gemText = hud.Gems;
         spawning.Infos = infos;
 
         SceneObject registry = scene.CreateObject(GameAssets.ObjectName);

@@ -34,7 +34,6 @@ public sealed class GameInfos : Component, ICurrencyPurse
     public Inventory? inventory;
     public SceneObject? Fases;
     public LevelMonsterManager? levelMonsterManager;
-    public Text? goldText, gemText;
     public Player? archerPlayer, witchPlayer, warriorPlayer;
 
     /// <summary>The hero of a class on screen; none for a value that is no class.</summary>
@@ -88,23 +87,6 @@ public sealed class GameInfos : Component, ICurrencyPurse
         if (inventory != null) inventory.purse ??= this;
         monstersList.createMonstersList(name => Fases?.FindChild(name));
         SetLevel(Level);
-    }
-
-    protected override void Update()
-    {
-        // The counters show the held amounts; only write the text when it changes.
-        if (variables == null) return;
-        SetAmount(goldText, variables.coins, ref _shownCoins);
-        SetAmount(gemText, variables.gems, ref _shownGems);
-    }
-
-    private long _shownCoins = long.MinValue, _shownGems = long.MinValue;
-
-    private static void SetAmount(Text? text, long amount, ref long shown)
-    {
-        if (text == null || amount == shown) return;
-        shown = amount;
-        text.Value = Currency.FormatCurrency(amount);
     }
 
     /// <summary>
