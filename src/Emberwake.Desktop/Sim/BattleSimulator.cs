@@ -18,18 +18,16 @@ public sealed class BattleSimulator : IDisposable
     public const double Frame = 1.0 / 60.0;
 
     /// <summary>The camp heals a hero from nothing to full in this long.</summary>
-    public const double CampHealSeconds = 90;
+    public const double CampHealSeconds = Camp.Timer.FULL_HEAL_SECONDS;
 
     /// <summary>The campfire offer follows the last hero's fall by this long.</summary>
-    public const double CampOfferSeconds = 0.5;
+    public const double CampOfferSeconds = GameInfos.CAMP_OFFER_DELAY;
 
     /// <summary>Frames between two looks at the wall clock for a progress report (ten simulated minutes).</summary>
     private const long ProgressFrames = 60 * 600;
 
     /// <summary>Wall seconds between two progress reports.</summary>
     private const double ProgressEverySeconds = 2;
-
-    private static readonly string[] HeroOrder = { "Lucius", "Wayde", "Selene" };
 
     private readonly SimOptions _options;
     private readonly string _sceneName;
@@ -153,14 +151,14 @@ public sealed class BattleSimulator : IDisposable
         if (_infos.archer == null || _infos.warrior == null || _infos.witch == null
             || _infos.archerPlayer == null || _infos.warriorPlayer == null || _infos.witchPlayer == null)
             throw new SimulationException($"The battle of the scene '{scene.Name}' lacks a hero: GameInfos needs the archer, the warrior and the witch.");
-        _heroes = new[] { _infos.archer, _infos.warrior, _infos.witch };
-        _party = new[] { _infos.archerPlayer, _infos.warriorPlayer, _infos.witchPlayer };
+        _heroes = Array.ConvertAll(HeroTuning.All, h => _infos.statsOf(h.Class)!);
+        _party = Array.ConvertAll(HeroTuning.All, h => _infos.playerOf(h.Class)!);
 
         var found = new List<LevelUP>();
         foreach (SceneObject root in scene.Roots) root.GetComponentsInChildren(found, includeInactive: true);
         if (found.Count == 0)
             throw new SimulationException($"The battle of the scene '{scene.Name}' has no level-up buttons (LevelUP), so its heroes can never grow.");
-        // Lucius, Wayde, Selene: ties between equal costs always go the same way.
+        // In the party order: ties between equal costs always go the same way.
         found.Sort((a, b) => Rank(a.heroName).CompareTo(Rank(b.heroName)));
         _levelUps = found.ToArray();
         _costs = new long[_levelUps.Length];
@@ -168,8 +166,8 @@ public sealed class BattleSimulator : IDisposable
 
         static int Rank(string hero)
         {
-            int i = Array.IndexOf(HeroOrder, hero);
-            return i < 0 ? HeroOrder.Length : i;
+            int i = Array.IndexOf(HeroTuning.All, HeroTuning.Named(hero));
+            return i < 0 ? HeroTuning.All.Length : i;
         }
     }
 

@@ -54,6 +54,7 @@ public abstract class Component
         set
         {
             if (_enabled == value) return;
+            SceneObject?.Scene?.Changing("Enabling or disabling a component");
             _enabled = value;
             SceneObject?.Scene?.ComponentEnabledChanged(this);
         }

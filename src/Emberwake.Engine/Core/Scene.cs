@@ -31,6 +31,31 @@ public sealed class Scene
     public string Name { get; }
     public GameRuntime Runtime { get; }
 
+    /// <summary>
+    /// Changes each time an object of this scene is named, an object joins or leaves it, or one of
+    /// its objects gains a component: a search by name or type that found nothing cannot find
+    /// anything either until it changes. Only the thread that owns the scene moves it (the builder
+    /// while it is detached, the run's main thread once it is live), so a plain count is safe.
+    /// </summary>
+    internal int Shape;
+
+    /// <summary>
+    /// Called before any change to this scene's objects: once the scene is live only the run's main
+    /// thread may change it. A change from elsewhere would race the frame and the cached searches,
+    /// so it throws as the static lookups do instead of corrupting the scene quietly.
+    /// </summary>
+    internal void Changing(string what)
+    {
+        if (IsLive && !Runtime.IsMainThread) Runtime.RequireMainThread($"{what} in the live scene '{Name}'");
+    }
+
+    /// <summary>As <see cref="Changing"/>, for a change that can make a search find what it missed.</summary>
+    internal void Reshaping(string what)
+    {
+        Changing(what);
+        Shape++;
+    }
+
     /// <summary>True once the scene has been activated and until it is unloaded.</summary>
     public bool IsLive { get; private set; }
 
@@ -59,6 +84,7 @@ public sealed class Scene
     /// <summary>Adds a detached object tree as the last root of this scene.</summary>
     public SceneObject Add(SceneObject obj)
     {
+        Changing("Adding an object");
         if (obj.Parent != null) throw new InvalidOperationException($"'{obj.Name}' has a parent; add its root instead.");
         if (obj.Scene == this) return obj;
         AddRoot(obj, -1);
@@ -234,6 +260,7 @@ public sealed class Scene
     public void Destroy(SceneObject obj, float delaySeconds = 0f)
     {
         if (obj.IsDestroyed) return;
+        Changing("Destroying an object");
         _destroyQueue.Add(new PendingDestroy(obj, Runtime.Clock.Time + Math.Max(0f, delaySeconds), obj.Use));
     }
 

@@ -24,18 +24,12 @@ public sealed class SceneObject
         get => _name;
         set
         {
+            _scene?.Reshaping("Renaming an object");
             _name = value;
-            Shape++;
         }
     }
 
     private string _name = "";
-
-    /// <summary>
-    /// Changes each time any object anywhere is named, joins a scene or gains a component: a
-    /// search by name or type that found nothing cannot find anything either until it changes.
-    /// </summary>
-    internal static int Shape;
 
     public Transform Transform { get; }
 
@@ -52,8 +46,10 @@ public sealed class SceneObject
         get => _scene;
         internal set
         {
+            // Leaving a scene changes its shape as much as joining one does.
+            if (_scene != null) _scene.Shape++;
             _scene = value;
-            Shape++;
+            if (value != null) value.Shape++;
         }
     }
 
@@ -81,6 +77,7 @@ public sealed class SceneObject
     public void SetActive(bool active)
     {
         if (_activeSelf == active) return;
+        _scene?.Changing("Showing or hiding an object");
         _activeSelf = active;
         bool parentActive = Parent?.ActiveInHierarchy ?? true;
         Scene?.ApplyActivation(this, parentActive && active);
@@ -112,9 +109,9 @@ public sealed class SceneObject
     {
         if (component.SceneObject != null)
             throw new InvalidOperationException($"{component.GetType().Name} already belongs to '{component.SceneObject.Name}'.");
+        _scene?.Reshaping("Adding a component");
         component.SceneObject = this;
         _components.Add(component);
-        Shape++;
         if (component is RectTransform rect)
         {
             RectTransform = rect;
@@ -166,6 +163,8 @@ public sealed class SceneObject
         if (parent == this) throw new InvalidOperationException("An object cannot be its own parent.");
         for (var p = parent; p != null; p = p.Parent)
             if (p == this) throw new InvalidOperationException($"'{parent!.Name}' is inside '{Name}'.");
+        _scene?.Changing("Moving an object");
+        parent?._scene?.Changing("Moving an object");
 
         Vector2 world = keepWorldPosition ? Transform.Position : default;
         Scene? oldScene = Scene;
@@ -211,6 +210,7 @@ public sealed class SceneObject
     /// <summary>Moves this object within its siblings; the last one is drawn on top.</summary>
     public void SetSiblingIndex(int index)
     {
+        _scene?.Changing("Reordering an object");
         if (Parent != null)
         {
             Parent._children.Remove(this);

@@ -20,7 +20,7 @@ public static class Singleton
         // A component the scene does not have (one a later part of the game brings) is asked for
         // at every kill: the whole scene, map and all, is searched again only once it has changed.
         Scene? scene = runtime.Scenes.ActiveScene;
-        if (runtime.SingletonMisses.TryGetValue(typeof(T), out (Scene? Scene, int Shape) miss) && miss.Scene == scene && miss.Shape == SceneObject.Shape)
+        if (runtime.SingletonMisses.TryGetValue(typeof(T), out (Scene? Scene, int Shape) miss) && miss.Scene == scene && scene != null && miss.Shape == scene.Shape)
             return null;
         T? found = scene?.FindIncludingInactive(objectName)?.GetComponent<T>();
         if (found != null)
@@ -31,7 +31,7 @@ public static class Singleton
         else
         {
             runtime.SingletonCache.Remove(typeof(T));
-            runtime.SingletonMisses[typeof(T)] = (scene, SceneObject.Shape);
+            runtime.SingletonMisses[typeof(T)] = (scene, scene?.Shape ?? 0);
         }
         return found;
     }

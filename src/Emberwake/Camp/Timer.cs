@@ -16,8 +16,11 @@ public sealed class Timer : Component
     public CampfireLife? lifeManager;
     public float healTickTime;
 
+    /// <summary>Seconds the camp takes to heal a hero from nothing to full.</summary>
+    public const float FULL_HEAL_SECONDS = 90f;
+
     /// <summary>Seconds to heal a hero from nothing to full.</summary>
-    public float maxTimeToHeal = 90f;
+    public float maxTimeToHeal = FULL_HEAL_SECONDS;
 
     private int _shownLeft = -1;
 

@@ -53,9 +53,9 @@ public sealed class BattleArtAhead : Component
         sprites.Add(BattleScreenArt.ArrowDisabled);
         sprites.Add(BattleScreenArt.CampfireButton);
         sprites.Add(BattleScreenArt.Hand);
-        foreach (string hero in new[] { "Lucius", "Wayde", "Selene" })
+        foreach (HeroTuning.Hero hero in HeroTuning.All)
         {
-            (string windUp, string strike, string fallen) = HeroWear.PoseSprites(hero);
+            (string windUp, string strike, string fallen) = HeroWear.PoseSprites(hero.Name);
             sprites.Add(windUp);
             sprites.Add(strike);
             sprites.Add(fallen);

@@ -16,6 +16,7 @@ public sealed record BattleScreen(
     GameInfos Infos,
     GameAssets Assets,
     SceneObject Screen,
+    /// <summary>The heroes in the party order (<see cref="HeroTuning.All"/>).</summary>
     IReadOnlyList<Player> Heroes,
     IReadOnlyList<WaveSpawner> Slots,
     SceneObject Popups,
@@ -91,8 +92,6 @@ public sealed record BattleScreen(
         infos.players = players;
         infos.Fases = stages;
         infos.levelMonsterManager = spawning;
-        infos.goldText = hud.Coins;
-        infos.gemText = hud.Gems;
         spawning.Infos = infos;
 
         SceneObject registry = scene.CreateObject(GameAssets.ObjectName);
@@ -112,9 +111,11 @@ public sealed record BattleScreen(
         Button tapButton = tapArea.AddComponent<Button>();
 
         SceneObject field = Fill(screen, "Field");
-        var heroes = new List<Player>();
-        foreach ((HeroTuning.Hero hero, Vector2 feet) in Party) heroes.Add(Hero(field, hero, feet));
-        Player selene = heroes[0], lucius = heroes[1], wayde = heroes[2];
+        // Built back to front, so the one in front is drawn over the others; kept in the party order.
+        var standing = new Dictionary<EquipClass, Player>();
+        foreach ((HeroTuning.Hero hero, Vector2 feet) in Party) standing[hero.Class] = Hero(field, hero, feet);
+        Player[] heroes = Array.ConvertAll(HeroTuning.All, h => standing[h.Class]);
+        Player lucius = standing[EquipClass.archer], wayde = standing[EquipClass.warrior], selene = standing[EquipClass.witch];
         players.lucius = lucius.GetComponent<HeroStats>();
         players.wayde = wayde.GetComponent<HeroStats>();
         players.selene = selene.GetComponent<HeroStats>();
@@ -169,7 +170,7 @@ public sealed record BattleScreen(
         keys.forward = controls.Forward.GetComponent<Button>();
         keys.blockers = new[] { dialogs.Tutorial, dialogs.CampfireDialog, dialogs.GameFinished };
 
-        return new BattleScreen(infos, assets, screen, new[] { lucius, wayde, selene }, slots, popups, controls, dialogs, tap, keys);
+        return new BattleScreen(infos, assets, screen, heroes, slots, popups, controls, dialogs, tap, keys);
     }
 
     /// <summary>One hero: its numbers from the tuning, its body and worn pieces, its centre and its life bar.</summary>
@@ -206,12 +207,14 @@ public sealed record BattleScreen(
         assets.monsterArray = MonsterTemplates.Build(table, special);
 
         SceneObject s0 = slots[0].SceneObject, s1 = slots[1].SceneObject, s2 = slots[2].SceneObject;
-        assets.luciusProjectile0 = BattleScreenTemplates.Projectile("Arrow0", BattleScreenArt.Arrow, lucius, s0, 0.6f, 90, 110);
-        assets.luciusProjectile1 = BattleScreenTemplates.Projectile("Arrow1", BattleScreenArt.Arrow, lucius, s1, 0.6f, 90, 110);
-        assets.luciusProjectile2 = BattleScreenTemplates.Projectile("Arrow2", BattleScreenArt.Arrow, lucius, s2, 0.6f, 90, 110);
-        assets.seleneProjectile0 = BattleScreenTemplates.Projectile("Spell0", BattleScreenArt.Spell(1), selene, s0, 0.45f, 40, 120);
-        assets.seleneProjectile1 = BattleScreenTemplates.Projectile("Spell1", BattleScreenArt.Spell(2), selene, s1, 0.45f, 40, 120);
-        assets.seleneProjectile2 = BattleScreenTemplates.Projectile("Spell2", BattleScreenArt.Spell(3), selene, s2, 0.45f, 40, 120);
+        // Each shot flies for its hero's hit delay, so it meets the monster as the number shows.
+        float arrow = HeroTuning.Lucius.HitDelay, spell = HeroTuning.Selene.HitDelay;
+        assets.luciusProjectile0 = BattleScreenTemplates.Projectile("Arrow0", BattleScreenArt.Arrow, lucius, s0, arrow, 90, 110);
+        assets.luciusProjectile1 = BattleScreenTemplates.Projectile("Arrow1", BattleScreenArt.Arrow, lucius, s1, arrow, 90, 110);
+        assets.luciusProjectile2 = BattleScreenTemplates.Projectile("Arrow2", BattleScreenArt.Arrow, lucius, s2, arrow, 90, 110);
+        assets.seleneProjectile0 = BattleScreenTemplates.Projectile("Spell0", BattleScreenArt.Spell(1), selene, s0, spell, 40, 120);
+        assets.seleneProjectile1 = BattleScreenTemplates.Projectile("Spell1", BattleScreenArt.Spell(2), selene, s1, spell, 40, 120);
+        assets.seleneProjectile2 = BattleScreenTemplates.Projectile("Spell2", BattleScreenArt.Spell(3), selene, s2, spell, 40, 120);
 
         assets.hitEffect = BattleScreenTemplates.Effect("HitEffect", BattleScreenArt.Hit, 160, 1f);
         assets.levelUpEffect = BattleScreenTemplates.Effect("LevelUpEffect", BattleScreenArt.LevelUp, 300, 1f, rise: 80);

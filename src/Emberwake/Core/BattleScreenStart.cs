@@ -22,7 +22,7 @@ public sealed class BattleScreenStart : Component
     protected override void Awake()
     {
         if (partyLevel is { } heroes && CloudVariables.I is { } party)
-            foreach (string hero in new[] { "Lucius", "Wayde", "Selene" }) party.setHeroLevel(hero, heroes);
+            foreach (HeroTuning.Hero hero in HeroTuning.All) party.setHeroLevel(hero.Name, heroes);
         if (level is not { } start) return;
         if (CloudVariables.I is { } saved)
         {

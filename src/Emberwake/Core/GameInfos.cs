@@ -34,8 +34,25 @@ public sealed class GameInfos : Component, ICurrencyPurse
     public Inventory? inventory;
     public SceneObject? Fases;
     public LevelMonsterManager? levelMonsterManager;
-    public Text? goldText, gemText;
     public Player? archerPlayer, witchPlayer, warriorPlayer;
+
+    /// <summary>The hero of a class on screen; none for a value that is no class.</summary>
+    public Player? playerOf(EquipClass heroClass) => heroClass switch
+    {
+        EquipClass.archer => archerPlayer,
+        EquipClass.warrior => warriorPlayer,
+        EquipClass.witch => witchPlayer,
+        _ => null,
+    };
+
+    /// <summary>The numbers of the hero of a class; none for a value that is no class.</summary>
+    public HeroStats? statsOf(EquipClass heroClass) => heroClass switch
+    {
+        EquipClass.archer => archer,
+        EquipClass.warrior => warrior,
+        EquipClass.witch => witch,
+        _ => null,
+    };
     public HeroStats? archer, witch, warrior;
     public WorldMonsterList monstersList = new();
     public SceneObject? waveSpawner1, waveSpawner2, waveSpawner3;
@@ -70,23 +87,6 @@ public sealed class GameInfos : Component, ICurrencyPurse
         if (inventory != null) inventory.purse ??= this;
         monstersList.createMonstersList(name => Fases?.FindChild(name));
         SetLevel(Level);
-    }
-
-    protected override void Update()
-    {
-        // The counters show the held amounts; only write the text when it changes.
-        if (variables == null) return;
-        SetAmount(goldText, variables.coins, ref _shownCoins);
-        SetAmount(gemText, variables.gems, ref _shownGems);
-    }
-
-    private long _shownCoins = long.MinValue, _shownGems = long.MinValue;
-
-    private static void SetAmount(Text? text, long amount, ref long shown)
-    {
-        if (text == null || amount == shown) return;
-        shown = amount;
-        text.Value = Currency.FormatCurrency(amount);
     }
 
     /// <summary>
@@ -141,6 +141,9 @@ public sealed class GameInfos : Component, ICurrencyPurse
         return list;
     }
 
+    /// <summary>Seconds between the last hero's fall and the campfire offer.</summary>
+    public const float CAMP_OFFER_DELAY = 0.5f;
+
     /// <summary>Offers the campfire once per defeat: half a second after the last hero falls.</summary>
     public void allPlayersDead()
     {
@@ -150,7 +153,7 @@ public sealed class GameInfos : Component, ICurrencyPurse
 
     private IEnumerator<Wait?> ShowCampButton()
     {
-        yield return Wait.Seconds(0.5f);
+        yield return Wait.Seconds(CAMP_OFFER_DELAY);
         campfireDialog?.SetActive(true);
         campfireTutorialHand?.SetActive(!visitedCampfire);
     }
@@ -166,7 +169,6 @@ public sealed class GameInfos : Component, ICurrencyPurse
     /// <summary>Everything that follows a kill; called by the dying monster with its reward.</summary>
     public void MonsterDied(int coins, int gems)
     {
-        const int archerClass = 0, warriorClass = 1, witchClass = 2;
         float goldA = Total(PassiveSpell.BONUS_GOLD, EquipClass.archer);
         float goldW = Total(PassiveSpell.BONUS_GOLD, EquipClass.warrior);
         float goldS = Total(PassiveSpell.BONUS_GOLD, EquipClass.witch);
@@ -193,9 +195,9 @@ public sealed class GameInfos : Component, ICurrencyPurse
         if (levelMonsterManager != null && levelMonsterManager.IsAllDead()) LevelCleared();
 
         SpellManager? spells = SpellManager.I;
-        spells?.reduceHeroCooldownBy(archerClass, cdA);
-        spells?.reduceHeroCooldownBy(warriorClass, cdW);
-        spells?.reduceHeroCooldownBy(witchClass, cdS);
+        spells?.reduceHeroCooldownBy(EquipClass.archer, cdA);
+        spells?.reduceHeroCooldownBy(EquipClass.warrior, cdW);
+        spells?.reduceHeroCooldownBy(EquipClass.witch, cdS);
 
         HealOnKill(archer, healA);
         HealOnKill(warrior, healW);
@@ -235,13 +237,7 @@ public sealed class GameInfos : Component, ICurrencyPurse
     /// <summary>Plays the level-up effect over a hero for a second; a name that is not a hero does nothing.</summary>
     public void heroLvlUp(string heroName)
     {
-        Player? player = heroName switch
-        {
-            "Selene" => witchPlayer,
-            "Wayde" => warriorPlayer,
-            "Lucius" => archerPlayer,
-            _ => null,
-        };
+        Player? player = HeroTuning.Named(heroName) is { } hero ? playerOf(hero.Class) : null;
         GameAssets? assets = GameAssets.I;
         if (player == null || assets?.levelUpEffect == null) return;
         SceneObject effect = assets.createTransformAtTarget(assets.levelUpEffect, player.SceneObject, 0, 0, 0);

@@ -13,6 +13,15 @@ public sealed class Monster : Component
 {
     public const float GEM_DROP_CHANCE = 0.001f;
 
+    /// <summary>Seconds from a monster's swing to its hit on the hero.</summary>
+    public const float HIT_DELAY = 0.3f;
+
+    /// <summary>
+    /// Where a monster's attack timer starts (when shown, when it has no one to hit, or when a swing
+    /// is skipped): below zero, later for each slot, so the three of a level never swing together.
+    /// </summary>
+    public static float startDelay(int spawnIndex) => -0.3f * spawnIndex - 0.2f;
+
     /// <summary>The template name the mimic's copy carries.</summary>
     public const string MimicCopyName = "Mimic(Clone)";
 
@@ -74,7 +83,7 @@ public sealed class Monster : Component
         hits = 0;
         blinking = null;
         currentHealth = maxHealth;
-        atkDelay = -0.3f * spawnIndex - 0.2f;
+        atkDelay = startDelay(spawnIndex);
     }
 
     /// <summary>When hidden a living monster heals; a dead one stays dead until shown again.</summary>
@@ -134,7 +143,7 @@ public sealed class Monster : Component
         Player? target = (gameInfos ?? GameInfos.I)?.NextPlayerTarget();
         if (target == null || target.heroStats.isDead())
         {
-            atkDelay = -0.3f * spawnIndex - 0.2f;
+            atkDelay = startDelay(spawnIndex);
             animator?.SetBool("attacking", false);
             return;
         }
@@ -174,7 +183,7 @@ public sealed class Monster : Component
     // The hit lands even if the monster has died in the meantime.
     private IEnumerator<Wait?> DelayedDamage(float damage, Player target)
     {
-        yield return Wait.Seconds(0.3f);
+        yield return Wait.Seconds(HIT_DELAY);
         target.takeDamage(damage, color);
     }
 
@@ -267,5 +276,5 @@ public sealed class Monster : Component
         removeEffect(null);
     }
 
-    public void skipNextAtk() => atkDelay = -0.3f * spawnIndex - 0.2f;
+    public void skipNextAtk() => atkDelay = startDelay(spawnIndex);
 }

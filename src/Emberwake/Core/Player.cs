@@ -50,7 +50,7 @@ public sealed class Player : Component
     {
         setEquipsColor(Color.White);
         blinking = null;
-        atkDelay = Random.Range(0f, 0.4f) - 0.2f;
+        atkDelay = startDelay();
     }
 
     protected override void Update()
@@ -74,7 +74,7 @@ public sealed class Player : Component
         pickTarget();
         if (monster == null || monster.IsDead())
         {
-            atkDelay = Random.Range(0f, 0.4f) - 0.2f;
+            atkDelay = startDelay();
             return;
         }
         atkDelay += Time.DeltaTime;
@@ -157,25 +157,24 @@ public sealed class Player : Component
         GameAssets? a = assets ?? GameAssets.I;
         int slot = monster?.spawnIndex ?? 2;
         int round = SpawnRound();
-        switch (SceneObject.Name)
+        // By the object's name, as the hero is found everywhere; any other name strikes as Wayde does.
+        HeroTuning.Hero hero = HeroTuning.Named(SceneObject.Name) ?? HeroTuning.Wayde;
+        Prefab? shot = hero.Class switch
         {
-            case "Selene":
-                Launch(a, slot switch { 0 => a?.seleneProjectile0, 1 => a?.seleneProjectile1, _ => a?.seleneProjectile2 }, 0.5f);
-                yield return Wait.Seconds(0.45f);
-                break;
-            case "Lucius":
-                Launch(a, slot switch { 0 => a?.luciusProjectile0, 1 => a?.luciusProjectile1, _ => a?.luciusProjectile2 }, 0.8f);
-                yield return Wait.Seconds(0.6f);
-                break;
-            default:
-                yield return Wait.Seconds(0.2f);
-                break;
-        }
+            EquipClass.witch => slot switch { 0 => a?.seleneProjectile0, 1 => a?.seleneProjectile1, _ => a?.seleneProjectile2 },
+            EquipClass.archer => slot switch { 0 => a?.luciusProjectile0, 1 => a?.luciusProjectile1, _ => a?.luciusProjectile2 },
+            _ => null,
+        };
+        if (shot != null) Launch(a, shot, hero.ShotSeconds);
+        yield return Wait.Seconds(hero.HitDelay);
         // The target of this moment, which may differ from the one at the start of the swing, as
         // long as the level's monsters are still the ones swung at.
         if (monster != null && !monster.SceneObject.IsDestroyed && round == SpawnRound())
             monster.TakeDamage((int)heroStats.getDamage(), heroStats.color);
     }
+
+    /// <summary>Where the attack timer starts: a little before or after zero, so the three never swing in step.</summary>
+    private float startDelay() => Random.Range(0f, 0.4f) - 0.2f;
 
     private int SpawnRound() => (gameInfos ?? GameInfos.I)?.levelMonsterManager?.spawnRound ?? 0;
 
@@ -268,7 +267,7 @@ public sealed class Player : Component
         return index;
     }
 
-    public void skipNextAtk() => atkDelay = Random.Range(0f, 0.4f) - 0.2f;
+    public void skipNextAtk() => atkDelay = startDelay();
 
     public void atkNextFrame() => atkDelay = 1 / (heroStats.atkPerSecond * (1 + heroStats.attackSpeedBoostItem));
 }

@@ -1,4 +1,5 @@
 using Emberwake.Engine;
+using Emberwake.Equipment;
 
 namespace Emberwake.Core;
 
@@ -7,11 +8,14 @@ public sealed class Players : Component
 {
     public HeroStats? lucius, wayde, selene;
 
-    public HeroStats? getStatsFromName(string heroName) => heroName switch
+    public HeroStats? getStatsFromName(string heroName) => HeroTuning.Named(heroName) is { } hero ? getStats(hero.Class) : null;
+
+    /// <summary>The numbers of the hero of that class.</summary>
+    public HeroStats? getStats(EquipClass heroClass) => heroClass switch
     {
-        "Lucius" => lucius,
-        "Wayde" => wayde,
-        "Selene" => selene,
+        EquipClass.archer => lucius,
+        EquipClass.warrior => wayde,
+        EquipClass.witch => selene,
         _ => null,
     };
 }

@@ -18,7 +18,7 @@ public sealed class DevelopmentItemKey : Component
     {
         if (!Input.KeyPressed(GameKey.DevelopmentItem) || inventory == null || gameInfos == null) return;
         Equipment item = DevelopmentItems.rollInto(inventory, gameInfos.Level, Random);
-        string hero = item.usedBy switch { EquipClass.archer => "Lucius", EquipClass.warrior => "Wayde", _ => "Selene" };
+        string hero = HeroClasses.heroName(item.usedBy);
         if (players?.getStatsFromName(hero) is { } stats)
         {
             switch (item.type)

@@ -21,6 +21,9 @@ public static class GalleryScene
 {
     public const string Name = "Gallery";
 
+    /// <summary>How the heroes line up on the stage and camp pages: Wayde in front, then Lucius, Selene at the back.</summary>
+    private static readonly string[] FrontToBack = { HeroTuning.Wayde.Name, HeroTuning.Lucius.Name, HeroTuning.Selene.Name };
+
     /// <summary>Which page the gallery opens on; the host sets it from the command line.</summary>
     public sealed class Options
     {
@@ -99,7 +102,7 @@ public static class GalleryScene
         }
 
         Caption(page, "gallery.heroes", new Vector2(30, 470));
-        string[] heroes = { "Lucius", "Wayde", "Selene" };
+        string[] heroes = Array.ConvertAll(HeroTuning.All, h => h.Name);
         // Standing figures in three columns; the fallen one lies to the left of its feet, so it gets the wide last spot.
         float[] feetX = { 130, 360, 590, 1050 };
         for (int row = 0; row < heroes.Length; row++)
@@ -282,7 +285,7 @@ public static class GalleryScene
         Label(page, "Title", "gallery.stages", 52, Anchor.Top, new Vector2(1040, 80), new Vector2(0, 20), Gold);
         Node(page, "Name", Anchor.Top, new Vector2(1040, 60), new Vector2(0, 100)).AddText($"{index + 1} {Stages[index]}", 44);
 
-        string[] heroes = { "Wayde", "Lucius", "Selene" };
+        string[] heroes = FrontToBack;
         float[] heroX = { 360, 240, 120 };
         for (int i = 0; i < heroes.Length; i++)
             HeroFigure.Build(Spot(page, heroes[i] + "Spot", new Vector2(heroX[i], 1150), 0.6f), heroes[i], 1, 1, 1);
@@ -328,7 +331,7 @@ public static class GalleryScene
     private static SceneObject PosesPage(SceneObject canvas)
     {
         SceneObject page = Page(canvas, "Poses", "gallery.poses");
-        string[] heroes = { "Lucius", "Wayde", "Selene" };
+        string[] heroes = Array.ConvertAll(HeroTuning.All, h => h.Name);
         string[] overlays = { "attack_1", "attack_2", "dead" };
         // The fallen figure lies to the left of its feet, so it gets the far right spot.
         float[] feetX = { 150, 420, 1040 };
@@ -353,7 +356,7 @@ public static class GalleryScene
         Sprite(Spot(page, "Potion", new Vector2(700, 1190), 0.8f), "camp/potion", new Vector2(0.5f, 1f));
         Sprite(Spot(page, "Chicken", new Vector2(790, 1480)), "camp/chicken", new Vector2(0.5f, 1f));
         Sprite(Spot(page, "ChickenEgg", new Vector2(960, 1480)), "camp/chicken_egg", new Vector2(0.5f, 1f));
-        string[] heroes = { "Wayde", "Lucius", "Selene" };
+        string[] heroes = FrontToBack;
         for (int i = 0; i < heroes.Length; i++)
             HeroFigure.Build(Spot(page, heroes[i] + "Spot", new Vector2(160 + i * 120, 1190), 0.55f), heroes[i], 0, 0, 0);
         Node(page, "Countdown", Anchor.Top, new Vector2(480, 160), new Vector2(0, 150)).AddImage("camp/countdown_panel");

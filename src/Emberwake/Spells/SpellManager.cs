@@ -1,4 +1,5 @@
 using Emberwake.Engine;
+using Emberwake.Equipment;
 
 namespace Emberwake.Spells;
 
@@ -12,8 +13,8 @@ public sealed class SpellManager : Component
 
     public static SpellManager? I => Singleton.Get<SpellManager>(ObjectName);
 
-    /// <summary>After every kill, once per class (0, 1, 2) with that class's reduction total, even when it is 0.</summary>
-    public void reduceHeroCooldownBy(int heroClass, float total) { }
+    /// <summary>After every kill, once per class (archer, warrior, witch) with that class's reduction total, even when it is 0.</summary>
+    public void reduceHeroCooldownBy(EquipClass heroClass, float total) { }
 
     /// <summary>Makes every selected spell ready at once (the camp's full restore).</summary>
     public void resetAllCooldowns() { }

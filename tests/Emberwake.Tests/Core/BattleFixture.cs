@@ -8,66 +8,81 @@ using Emberwake.Services.Achievements;
 using Emberwake.Services.SaveVariables;
 using Emberwake.Spells;
 using Emberwake.Tests.Platform;
+using Emberwake.Scenes;
+using Emberwake.Tests.Shell.Support;
 using Emberwake.Tests.Support;
 
 namespace Emberwake.Tests.Core;
 
 /// <summary>
-/// The few objects a fight needs, over a temporary data folder: the saved variables, the game
-/// state with its three slots and the monster table, the three heroes, the inventory, the asset
-/// registry with the real monster templates and plain stand-ins for the effects, and the battle
-/// screen's counters. The saved progress can be set before the battle starts; random draws come
-/// from a seeded source that a test may replace by a scripted one at any point.
+/// The battle as the game builds it, over a temporary data folder: the real "Game" scene, opened
+/// on the battle at the saved level (as the development start does), with no art loaded. The saved
+/// progress can be set before the scene opens; random draws come from a seeded source that a test
+/// may replace by a scripted one at any point. The top bar is read back as the player sees it.
 /// </summary>
 internal sealed class BattleFixture : IDisposable
 {
     private readonly TempFolder _folder = new();
+    private readonly IDisposable _services;
 
-    /// <param name="saved">Runs on the loaded saved variables before any battle object exists, as a stored game would.</param>
+    /// <param name="saved">Runs on the loaded saved variables before the battle scene exists, as a stored game would.</param>
     /// <param name="items">Owned items, stored before the inventory reads them.</param>
     public BattleFixture(int seed = 1234, Action<CloudVariables>? saved = null, params Emberwake.Equipment.Equipment[] items)
     {
+        System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.InvariantCulture;
         Random = new RecordingRandom(new SeededRandom(seed));
         Test = new TestRuntime(random: Random);
-        var cloud = new LocalCloudSave(_folder.Root, _ => { }) { WriteIntervalSeconds = 0 };
-        Test.Runtime.Services.Set<IGamesService>(new LocalGamesService(_folder.Root, cloud, _ => { }) { Delays = ServiceDelays.None });
-        Test.Runtime.Services.Set<IKeyValueStore>(new MemoryKeyValueStore());
+        GameRuntime runtime = Test.Runtime;
+        _services = LocalPlatform.AddLocalServices(runtime, _folder.Root, Test.Log.Log);
+        runtime.Services.Set<IDevice>(new FakeDevice());
+        runtime.Services.Set<ILocalization>(LocalizationTable.LoadFolder(Path.Combine(AppContext.BaseDirectory, "assets", "strings")));
+        GameBoot.RegisterScenes(runtime);
 
+        // The stored game: written through the saved variables before the battle opens on it.
         Test.Load(scene =>
         {
             SceneObject root = scene.CreateObject(CloudVariables.RootObject);
             root.AddComponent<CloudVariables>();
             root.AddComponent<SpellsVariables>();
             root.AddComponent<StoreVariables>();
-        }, "Game");
+        }, "Stored");
+        CloudVariables stored = CloudVariables.I!;
+        saved?.Invoke(stored);
+        if (items.Length > 0) stored.inventoryJson = InventoryText.encode(items);
+
+        // The battle scene replaces the stored one at the end of this frame. It opens on the camp, as
+        // the game does; the camp's "Back to level" then brings the battle of the saved level, as a
+        // player's press would.
+        runtime.Scenes.LoadScene(GameScene.Name);
+        Test.Step(2);
         Saved = CloudVariables.I!;
-        saved?.Invoke(Saved);
-        if (items.Length > 0) Saved.inventoryJson = InventoryText.encode(items);
+        Infos = GameInfos.I!;
+        Assets = GameAssets.I!;
+        Inventory = Infos.inventory!;
+        Manager = Infos.levelMonsterManager!;
+        for (int i = 0; i < 3; i++) Slots[i] = new[] { Infos.waveSpawner1, Infos.waveSpawner2, Infos.waveSpawner3 }[i]!.GetComponent<WaveSpawner>()!;
+        GameScreen = Assets.gameScreen!;
+        Campfire = Assets.campfire!;
+        FinishMessage = Assets.gameFinishMessage!;
+        Emberwake.Core.GameScreen screen = GameScreen.GetComponent<GameScreen>()!;
+        CoinCounter = screen.coinsTextObject!;
+        GemCounter = screen.gemsTextObject!;
+        Lucius = Infos.archerPlayer!;
+        Wayde = Infos.warriorPlayer!;
+        Selene = Infos.witchPlayer!;
 
-        Scene.Add(BuildBattle());
-
-        // On start the spawner finds the slots of a short level unfilled and brings the level's
-        // monsters once more after its pause; the fixture lets that pass with everyone standing
-        // still, so every test begins with full health everywhere and fresh monsters.
+        // Everyone stands still until the battle shows, so every test begins with full health
+        // everywhere and the level's monsters fresh.
         foreach (Player p in Heroes) p.heroStats.atkPerSecond = 0;
-        do
-        {
-            Test.Step();
-            SetMonstersSlowed(1);
-        }
-        while (Scene.RoutineCount > 0);
-        SetMonstersSlowed(0);
-        foreach ((Player p, HeroTuning.Hero t) in Heroes.Zip(new[] { HeroTuning.Lucius, HeroTuning.Wayde, HeroTuning.Selene }))
-            p.heroStats.atkPerSecond = t.AtkPerSecond;
+        var ways = new List<Emberwake.Camp.FightFromCamp>();
+        Campfire.GetComponentsInChildren(ways, includeInactive: true);
+        ways.Single(w => w.straightToLevel).Fight();
+        Test.Step();
+        foreach (HeroTuning.Hero hero in HeroTuning.All) Infos.statsOf(hero.Class)!.atkPerSecond = hero.AtkPerSecond;
     }
 
-    public Player[] Heroes => new[] { Lucius, Wayde, Selene };
-
-    private void SetMonstersSlowed(float slowed)
-    {
-        foreach (WaveSpawner s in Slots)
-            if (s.ActualMonster != null) s.ActualMonster.reducedAttackSpeed = slowed;
-    }
+    /// <summary>The heroes in the party order.</summary>
+    public Player[] Heroes => Array.ConvertAll(HeroTuning.All, h => Infos.playerOf(h.Class)!);
 
     /// <summary>Heroes that never swing, so only the monsters act.</summary>
     public void HoldHeroes()
@@ -79,19 +94,34 @@ internal sealed class BattleFixture : IDisposable
     public RecordingRandom Random { get; }
     public Scene Scene => Test.Scene;
     public CloudVariables Saved { get; }
-    public GameInfos Infos { get; private set; } = null!;
-    public GameAssets Assets { get; private set; } = null!;
-    public Inventory Inventory { get; private set; } = null!;
-    public LevelMonsterManager Manager { get; private set; } = null!;
+    public GameInfos Infos { get; }
+    public GameAssets Assets { get; }
+    public Inventory Inventory { get; }
+    public LevelMonsterManager Manager { get; }
     public WaveSpawner[] Slots { get; } = new WaveSpawner[3];
-    public SceneObject GameScreen { get; private set; } = null!;
-    public SceneObject Campfire { get; private set; } = null!;
-    public SceneObject FinishMessage { get; private set; } = null!;
-    public SceneObject CoinCounter { get; private set; } = null!;
-    public SceneObject GemCounter { get; private set; } = null!;
-    public Player Lucius { get; private set; } = null!;
-    public Player Wayde { get; private set; } = null!;
-    public Player Selene { get; private set; } = null!;
+    public SceneObject GameScreen { get; }
+    public SceneObject Campfire { get; }
+    public SceneObject FinishMessage { get; }
+
+    /// <summary>Where the coin and gem popups rise, under their counters on the top bar.</summary>
+    public SceneObject CoinCounter { get; }
+    public SceneObject GemCounter { get; }
+    public Player Lucius { get; }
+    public Player Wayde { get; }
+    public Player Selene { get; }
+
+    /// <summary>What the top bar shows: the coins, the gems, the level line and the stage's name.</summary>
+    public string CoinsShown => HudText("GoldCounter", "Amount");
+    public string GemsShown => HudText("GemCounter", "Amount");
+    public string LevelShown => HudText("LevelText");
+    public string StageShown => HudText("StageName");
+
+    private string HudText(string name, params string[] path)
+    {
+        SceneObject? at = Scene.Find(name) ?? throw new Xunit.Sdk.XunitException($"'{name}' is not shown");
+        foreach (string child in path) at = at?.FindChild(child);
+        return at?.GetComponent<Text>()?.Value ?? "(no text)";
+    }
 
     public Achievement Achievements => Achievement.GetInstance();
     public List<(string Board, long Score)> Leaderboard => GooglePlayUtil.Current.Reported;
@@ -128,124 +158,32 @@ internal sealed class BattleFixture : IDisposable
             if (s.ActualMonster is { } m && !m.IsDead()) m.TakeDamage(int.MaxValue, Color.White);
     }
 
-    /// <summary>The texts of the floating numbers now over an object, oldest first.</summary>
-    public List<string> PopupsOver(SceneObject target)
+    /// <summary>
+    /// The texts of the floating numbers now over an object, oldest first: those put under it, and
+    /// those of the battle's number layer that stand over it.
+    /// </summary>
+    public List<string> PopupsOver(SceneObject target) =>
+        NumbersOver(target).Select(p => p.number?.Value ?? p.SceneObject.GetComponentInChildren<Text>()!.Value).ToList();
+
+    /// <summary>The floating numbers now over an object, oldest first.</summary>
+    public List<DamagePopup> NumbersOver(SceneObject target)
     {
         var popups = new List<DamagePopup>();
         target.GetComponentsInChildren(popups);
-        return popups.Where(p => !p.SceneObject.IsDestroyed).Select(p => p.GetComponent<Text>()!.Value).ToList();
+        if (Assets.numbersLayer is { } layer && layer != target)
+        {
+            var layered = new List<DamagePopup>();
+            layer.GetComponentsInChildren(layered);
+            popups.AddRange(layered.Where(p => p.over == target));
+        }
+        return popups.Where(p => !p.SceneObject.IsDestroyed).ToList();
     }
 
     public void Dispose()
     {
+        _services.Dispose();
         Test.Dispose();
         _folder.Dispose();
-    }
-
-    /// <summary>A floating number: a text that rises and fades.</summary>
-    public static readonly Prefab Popup = new("DamagePopup", () =>
-    {
-        var o = new SceneObject("DamagePopup");
-        o.AddComponent<Text>();
-        o.AddComponent<DamagePopup>();
-        return o;
-    });
-
-    private static Prefab Marker(string name) => new(name, () => new SceneObject(name));
-
-    private SceneObject BuildBattle()
-    {
-        var battle = new SceneObject("Battle");
-
-        // The asset registry, with the real monster templates; the effects are plain markers.
-        var table = new WorldMonsterList();
-        table.createMonstersList();
-        var assetsObject = new SceneObject(GameAssets.ObjectName, battle);
-        Assets = assetsObject.AddComponent(new GameAssets
-        {
-            monsterArray = MonsterTemplates.Build(table, Marker("SpecialAttack")),
-            dmgPopup = Popup,
-            coinDrop = Marker("CoinDrop"),
-            gemDrop = Marker("GemDrop"),
-            dropChest = Marker("DropChest"),
-            hitEffect = Marker("HitEffect"),
-            levelUpEffect = Marker("LevelUpEffect"),
-            equipDropManager = assetsObject.AddComponent<EquipmentDropManager>(),
-            showNewItemDrop = assetsObject.AddComponent<ShowNewItemDrop>(),
-        });
-        new SceneObject(SpellManager.ObjectName, battle).AddComponent<SpellManager>();
-
-        Campfire = new SceneObject("Campfire", battle);
-        Campfire.SetActive(false);
-        FinishMessage = new SceneObject("GameFinishMessage", Campfire);
-        FinishMessage.SetActive(false);
-        GameScreen = new SceneObject(Emberwake.Core.GameScreen.ObjectName, battle);
-        CoinCounter = new SceneObject("Coins", GameScreen);
-        GemCounter = new SceneObject("Gems", GameScreen);
-        GameScreen.AddComponent(new GameScreen { coinsTextObject = CoinCounter, gemsTextObject = GemCounter });
-        Assets.gameScreen = GameScreen;
-        Assets.campfire = Campfire;
-        Assets.gameFinishMessage = FinishMessage;
-
-        // The stage backgrounds, the first one shown.
-        var fases = new SceneObject("Fases", GameScreen);
-        foreach (WorldMonsters stage in table.worldMonsters)
-            new SceneObject(stage.background, fases).SetActive(stage.worldNumber == 1);
-
-        // The saved variables come first in the scene, so the inventory finds the stored items.
-        Inventory = new SceneObject("Inventory", battle).AddComponent<Inventory>();
-
-        var status = new SceneObject(GameInfos.ObjectName, battle);
-        var slots = new SceneObject[3];
-        for (int i = 0; i < 3; i++)
-        {
-            slots[i] = new SceneObject($"waveSpawner{i + 1}", GameScreen);
-            slots[i].Transform.LocalPosition = new Vector2(600 + 150 * i, 800);
-            Slots[i] = slots[i].AddComponent<WaveSpawner>();
-        }
-        // After the game state, so the saved level is restored before the spawner's own first look.
-        Manager = new SceneObject("LevelMonsterManager", battle).AddComponent(new LevelMonsterManager { spawn1 = Slots[0], spawn2 = Slots[1], spawn3 = Slots[2] });
-
-        Lucius = Hero(HeroTuning.Lucius);
-        Wayde = Hero(HeroTuning.Wayde);
-        Selene = Hero(HeroTuning.Selene);
-        var players = status.AddComponent(new Players { lucius = Stats(Lucius), wayde = Stats(Wayde), selene = Stats(Selene) });
-
-        Infos = status.AddComponent(new GameInfos
-        {
-            players = players,
-            inventory = Inventory,
-            Fases = fases,
-            levelMonsterManager = Manager,
-            waveSpawner1 = slots[0],
-            waveSpawner2 = slots[1],
-            waveSpawner3 = slots[2],
-            campfireDialog = new SceneObject("CampfireDialog", GameScreen),
-            campfireTutorialHand = new SceneObject("CampfireHand", GameScreen),
-        });
-        Infos.campfireDialog!.SetActive(false);
-        Infos.campfireTutorialHand!.SetActive(false);
-        Manager.Infos = Infos;
-        Assets.gameInfos = Infos;
-        Infos.archerPlayer = Lucius;
-        Infos.warriorPlayer = Wayde;
-        Infos.witchPlayer = Selene;
-        Infos.archer = Stats(Lucius);
-        Infos.warrior = Stats(Wayde);
-        Infos.witch = Stats(Selene);
-        return battle;
-
-        // The player takes its numbers when it wakes; until then they sit beside it.
-        static HeroStats Stats(Player p) => p.SceneObject.GetComponent<HeroStats>()!;
-
-        Player Hero(HeroTuning.Hero tuning)
-        {
-            var hero = new SceneObject(tuning.Name, GameScreen);
-            HeroTuning.Apply(hero.AddComponent<HeroStats>(), tuning);
-            Player player = hero.AddComponent<Player>();
-            player.playerCenter = new SceneObject("Center", hero);
-            return player;
-        }
     }
 }
 

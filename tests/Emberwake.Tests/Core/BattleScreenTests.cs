@@ -1,5 +1,6 @@
 using Emberwake.Core;
 using Emberwake.Engine;
+using Emberwake.Equipment;
 using Emberwake.Platform;
 using Emberwake.Platform.Local;
 using Emberwake.Scenes;
@@ -90,6 +91,48 @@ public sealed class BattleScreenTests : IDisposable
         Assert.NotNull(_game.Scene.Find("GoldCounter")); // the top bar stays in view
         // The party waits at the camp at full health, not as the zero of an unstarted hero.
         Assert.All(new[] { Infos.archer!, Infos.warrior!, Infos.witch! }, h => Assert.True(h.currentHealth > 0 && h.currentHealth == h.maxHealth));
+    }
+
+    [Theory]
+    [InlineData(EquipClass.archer, "Lucius", 0.6)]
+    [InlineData(EquipClass.warrior, "Wayde", 0.2)]
+    [InlineData(EquipClass.witch, "Selene", 0.45)]
+    public void Each_hero_is_found_by_its_class_and_its_name_and_its_shot_flies_as_long_as_its_hit_takes(EquipClass heroClass, string name, double hitDelay)
+    {
+        OpenBattleAt(1);
+        Assert.Equal(new[] { "Lucius", "Wayde", "Selene" }, HeroTuning.All.Select(h => h.Name));
+
+        HeroTuning.Hero hero = HeroTuning.Of(heroClass);
+        Assert.Equal((heroClass, name), (hero.Class, hero.Name));
+        Assert.Same(hero, HeroTuning.Named(name));
+        Assert.Equal(heroClass, HeroClasses.fromName(name));
+        Assert.Equal(name, HeroClasses.heroName(heroClass));
+        Assert.Equal(hitDelay, hero.HitDelay, 5);
+
+        // The battle puts the hero of each class on the object of its name, with its numbers.
+        Player player = Infos.playerOf(heroClass)!;
+        Assert.Equal(name, player.SceneObject.Name);
+        Assert.Equal(name, player.heroStats.heroName);
+        Assert.Same(player.heroStats, Infos.statsOf(heroClass));
+        Assert.Same(player.heroStats, Infos.players!.getStatsFromName(name));
+
+        GameAssets assets = GameAssets.I!;
+        Prefab? shot = heroClass switch
+        {
+            EquipClass.archer => assets.luciusProjectile1,
+            EquipClass.witch => assets.seleneProjectile1,
+            _ => null,
+        };
+        if (shot == null)
+        {
+            Assert.Equal(0f, hero.ShotSeconds); // Wayde strikes in melee
+            return;
+        }
+        SceneObject copy = _game.Scene.Instantiate(shot, System.Numerics.Vector2.Zero, assets.shotsLayer);
+        _game.Step();
+        Animator flight = copy.FindChild("Shot")!.GetComponent<Animator>()!;
+        Assert.Equal(hitDelay, flight.Current!.Duration, 5);
+        Assert.True(hero.ShotSeconds > hero.HitDelay, "a shot is kept until it has landed");
     }
 
     [Fact]

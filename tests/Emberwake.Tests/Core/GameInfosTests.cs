@@ -26,8 +26,10 @@ public class GameInfosTests
         long before = fx.Saved.coins;
 
         fx.Infos.MonsterDied(coins, 0);
+        fx.Test.Step();
 
         Assert.Equal(before + added, fx.Saved.coins);
+        Assert.Equal(Currency.FormatCurrency(before + added), fx.CoinsShown);
         Assert.Equal(popups, fx.PopupsOver(fx.CoinCounter));
         Assert.Equal(1, fx.Achievements.Kills);
     }
@@ -39,8 +41,10 @@ public class GameInfosTests
         long before = fx.Saved.gems;
 
         fx.Infos.MonsterDied(65, 5);
+        fx.Test.Step();
 
         Assert.Equal(before + 5, fx.Saved.gems);
+        Assert.Equal(Currency.FormatCurrency(before + 5), fx.GemsShown);
         Assert.Equal(new[] { "5" }, fx.PopupsOver(fx.GemCounter));
         Assert.Equal(5, fx.Achievements.Gems);
         Assert.Equal(65, fx.Achievements.Coins);
@@ -85,7 +89,9 @@ public class GameInfosTests
     {
         using var fx = new BattleFixture(saved: v => v.maxLevel = 60);
         fx.Infos.SetLevel(60);
+        fx.Test.Step();
         Assert.Equal("- Troll -", fx.SlotNames());
+        Assert.Equal(("Level 60", "Forest"), (fx.LevelShown, fx.StageShown));
 
         fx.KillAll();
         fx.Test.StepSeconds(1.3);
@@ -93,6 +99,7 @@ public class GameInfosTests
 
         fx.Test.StepSeconds(0.1);
         Assert.Equal("- Bat -", fx.SlotNames());
+        Assert.Equal(("Level 61", "Cave"), (fx.LevelShown, fx.StageShown));
         Assert.True(fx.Infos.Fases!.FindChild("Cave")!.ActiveSelf);
         Assert.False(fx.Infos.Fases.FindChild("Forest")!.ActiveSelf);
     }

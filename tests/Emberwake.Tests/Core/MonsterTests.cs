@@ -142,8 +142,7 @@ public class MonsterTests
         Assert.Empty(fx.PopupsOver(m.SceneObject));
 
         for (int i = 0; i < 3; i++) m.TakeDamage(10, Color.White);
-        var popups = new List<DamagePopup>();
-        m.SceneObject.GetComponentsInChildren(popups);
+        List<DamagePopup> popups = fx.NumbersOver(m.SceneObject);
         float[] x = popups.Select(p => p.SceneObject.Transform.Position.X).ToArray();
         // The refused hit moved the counter too: -1 to 0, then 1, -1, 0.
         Assert.Equal(new[] { 15f, -15f, 0f }, x.Select(v => v - x[2]));

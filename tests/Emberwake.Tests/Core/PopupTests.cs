@@ -18,7 +18,7 @@ public class PopupTests
         if (!tilt) fx.Script();
 
         DamagePopup popup = PopupUtil.showDamagePopup(target, 0.2f, Color.White, 0, 0, tilt)!;
-        Text text = popup.GetComponent<Text>()!;
+        Text text = popup.number!;
         var start = popup.SceneObject.Transform.Position;
         fx.Test.StepSeconds(0.5);
 

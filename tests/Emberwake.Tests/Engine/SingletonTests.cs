@@ -110,4 +110,88 @@ public class SingletonTests
         Assert.Contains("Hub.I", ended.Message);
         Assert.Contains("no run", ended.Message);
     }
+
+    [Theory]
+    [InlineData("rename")]
+    [InlineData("component")]
+    [InlineData("create")]
+    [InlineData("move")]
+    [InlineData("hide")]
+    [InlineData("disable")]
+    [InlineData("destroy")]
+    public void A_change_to_the_live_scene_from_another_thread_fails_and_leaves_it_as_it_was(string change)
+    {
+        using var game = new TestRuntime();
+        SceneObject target = null!, other = null!;
+        Hub hub = null!;
+        game.Load(scene =>
+        {
+            target = scene.CreateObject("Target");
+            hub = target.AddComponent<Hub>();
+            other = scene.CreateObject("Other");
+        });
+
+        Exception? failure = null;
+        var worker = new Thread(() => failure = Record.Exception(() =>
+        {
+            switch (change)
+            {
+                case "rename": target.Name = "GameStatus"; break;
+                case "component": other.AddComponent<Hub>(); break;
+                case "create": game.Scene.CreateObject("GameStatus"); break;
+                case "move": target.SetParent(other); break;
+                case "hide": target.SetActive(false); break;
+                case "disable": hub.Enabled = false; break;
+                default: game.Scene.Destroy(target); break;
+            }
+        }));
+        worker.Start();
+        worker.Join();
+
+        var thrown = Assert.IsType<InvalidOperationException>(failure);
+        Assert.Contains("live scene 'Test'", thrown.Message);
+        Assert.Contains("main thread", thrown.Message);
+        game.Step();
+        Assert.Equal(["Target", "Other"], game.Scene.Roots.Select(r => r.Name));
+        Assert.Null(game.Scene.FindIncludingInactive("GameStatus"));
+        Assert.Null(other.GetComponent<Hub>());
+        Assert.True(target.ActiveInHierarchy && hub.IsActiveAndEnabled && !target.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_scene_built_on_another_thread_leaves_the_live_scene_s_searches_to_the_live_scene()
+    {
+        using var game = new TestRuntime();
+        SceneObject other = null!;
+        game.Load(scene => other = scene.CreateObject("Other"));
+        Assert.Null(Hub.I);
+
+        // The host builds the next scene on a worker while the live one runs: objects named, added
+        // and given components there are that scene's business, and the live scene's searches stay right.
+        Hub next = null!;
+        game.Runtime.Scenes.Register("Next", scene =>
+        {
+            for (int i = 0; i < 2000; i++) scene.CreateObject("Piece " + i).AddComponent<Hub>().SceneObject.Name = "Renamed " + i;
+            next = scene.CreateObject("GameStatus").AddComponent<Hub>();
+        });
+        Scene built = null!;
+        var worker = new Thread(() => built = game.Runtime.Scenes.Build("Next"));
+        worker.Start();
+        for (int i = 0; i < 200; i++)
+        {
+            Assert.Null(Hub.I);
+            game.Step();
+        }
+        worker.Join();
+        Assert.Null(Hub.I);
+
+        Hub mine = other.AddComponent<Hub>();
+        Assert.Null(Hub.I); // a component on an object of another name
+        other.Name = "GameStatus";
+        Assert.Same(mine, Hub.I);
+
+        game.Runtime.Scenes.LoadScene(built);
+        game.Step();
+        Assert.Same(next, Hub.I);
+    }
 }

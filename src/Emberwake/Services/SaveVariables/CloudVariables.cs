@@ -1,5 +1,6 @@
 using Emberwake.Core;
 using Emberwake.Engine;
+using Emberwake.Equipment;
 using Emberwake.Platform;
 using Emberwake.Platform.CloudSave;
 
@@ -284,9 +285,9 @@ public sealed class CloudVariables : Component
     // Compared ordinally without case: no culture can change the names (a Turkish "lucius" stays
     // Lucius), and nothing is allocated, as the heroes ask every frame.
     private static Hero HeroKey(string? heroName) =>
-        string.Equals(heroName, "Lucius", StringComparison.OrdinalIgnoreCase) ? Hero.Lucius
-        : string.Equals(heroName, "Selene", StringComparison.OrdinalIgnoreCase) ? Hero.Selene
-        : string.Equals(heroName, "Wayde", StringComparison.OrdinalIgnoreCase) ? Hero.Wayde
+        string.Equals(heroName, HeroClasses.Lucius, StringComparison.OrdinalIgnoreCase) ? Hero.Lucius
+        : string.Equals(heroName, HeroClasses.Selene, StringComparison.OrdinalIgnoreCase) ? Hero.Selene
+        : string.Equals(heroName, HeroClasses.Wayde, StringComparison.OrdinalIgnoreCase) ? Hero.Wayde
         : Hero.None;
 
     private CloudInt? HeroLevel(string heroName) => HeroKey(heroName) switch
