@@ -155,11 +155,19 @@ public sealed class ArtLibrary : ISpriteInfo, IArtPreloader, IDisposable
             _sinceRasterising.Restart();
             return;
         }
-        if (!_sinceRasterising.IsRunning || _sinceRasterising.Elapsed < TrimAfter) return;
+        bool afterBurst = _sinceRasterising.IsRunning && _sinceRasterising.Elapsed >= TrimAfter;
+        // Between bursts too, now and then: the window system and the driver free native memory
+        // as the window changes, and the fight's few allocations creep into fresh pages.
+        if (!afterBurst && _sinceTrim.Elapsed < TrimEvery) return;
         _sinceRasterising.Reset();
+        _sinceTrim.Restart();
         GC.Collect(0, GCCollectionMode.Forced, blocking: true);
         Hosting.NativeHeap.TrimSoon();
     }
+
+    /// <summary>The longest the youngest generation and the native heap go untrimmed.</summary>
+    private static readonly TimeSpan TrimEvery = TimeSpan.FromSeconds(60);
+    private readonly System.Diagnostics.Stopwatch _sinceTrim = System.Diagnostics.Stopwatch.StartNew();
 
     /// <summary>Makes textures of finished rasters until the time budget is spent; returns how many are still pending.</summary>
     public int UploadPrepared(TimeSpan budget) => _device == null ? _keeper.PendingCount : _keeper.UploadFinished(budget);
