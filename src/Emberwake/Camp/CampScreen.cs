@@ -57,6 +57,8 @@ public sealed record CampScreen(
 
         SceneObject backdrop = Fill(campfire, "Background");
         backdrop.AddImage(CampArt.Background);
+        // Not kept through the fight: CampArtAhead asks for it again when a hero falls.
+        backdrop.AddComponent<ArtReleasedWhenHidden>();
 
         SceneObject heroes = Fill(campfire, "Heroes");
         CampFigure lucius = CampFigure.Build(heroes, EquipClass.archer, LuciusFeet);

@@ -66,6 +66,7 @@ public static class GameScene
         SceneObject campfire = scene.CreateObject("Campfire");
         campfire.SetActive(false);
         Emberwake.Camp.CampScreen.Build(campfire);
+        system.AddComponent<Emberwake.Camp.CampArtAhead>();
         SceneObject intro = scene.CreateObject("IntroOverlay");
         IntroLoader introLoader = system.AddComponent<IntroLoader>();
         introLoader.campfire = campfire;
