@@ -82,14 +82,21 @@ public sealed class CampScreenTests : IDisposable
     }
 
     [Fact]
-    public void Fight_goes_back_to_the_level_being_fought()
+    public void The_map_opens_on_the_level_being_fought_and_its_node_goes_back_to_that_fight()
     {
+        _world.Saved.maxLevel = 9;
         _world.Saved.level = 7;
         _world.OpenCamp();
         _world.Test.Step();
 
         _world.Camp.Map.Press();
         _world.Test.Step();
+        var nodes = new List<Emberwake.Map.MapStage>();
+        Emberwake.Core.GameAssets.I!.mapScreen!.GetComponentsInChildren(nodes);
+        Assert.Equal(new[] { 7 }, nodes.Where(n => n.playerPosition is { ActiveSelf: true }).Select(n => n.stageLvl));
+        Assert.False(_world.GameScreen.ActiveSelf);
+
+        _world.FightThroughMap(7);
 
         Assert.False(_world.Camp.Campfire.ActiveSelf);
         Assert.True(_world.GameScreen.ActiveSelf);
@@ -111,8 +118,7 @@ public sealed class CampScreenTests : IDisposable
         _world = new CampWorld(openOnCamp: true);
         _world.Saved.gems = 500;
         // The camp the game opens on is not the visit the hand asks for.
-        _world.Camp.Map.Press();
-        _world.Test.Step();
+        _world.FightThroughMap(1);
 
         Defeat();
         Assert.True(_world.CampfireDialog.ActiveSelf);
@@ -123,8 +129,7 @@ public sealed class CampScreenTests : IDisposable
         Assert.True(_world.Infos.visitedCampfire);
         Assert.False(_world.CampfireDialog.ActiveSelf);
         _world.Camp.HealForGems.Press();
-        _world.Camp.Map.Press();
-        _world.Test.Step();
+        _world.FightThroughMap(1);
 
         Defeat();
         Assert.True(_world.CampfireDialog.ActiveSelf);

@@ -2,41 +2,63 @@ using Emberwake.Camp;
 using Emberwake.Core;
 using Emberwake.Engine;
 using Emberwake.Equipment;
+using Emberwake.Map;
+using Emberwake.Platform;
 using Emberwake.Platform.Local;
+using Emberwake.Scenes;
 using Emberwake.Services.SaveVariables;
 using Emberwake.Tests.Platform;
+using Emberwake.Tests.Shell.Support;
 using Emberwake.Tests.Support;
 
 namespace Emberwake.Tests.Camp;
 
 /// <summary>
-/// The battle scene reduced to what the camp meets: the saved variables, the game state with the
-/// three heroes on the battle screen, the inventory, the registry with its floating number, the
-/// campfire offer with its pointing hand, and the camp itself built by its builder. It starts on
-/// the battle; <see cref="OpenCamp"/> goes to the camp as the campfire button does.
+/// The camp as the game builds it, over a temporary data folder: the real "Game" scene with no art
+/// loaded, its device clock set by the test. The scene opens on the camp, as the game does; unless
+/// asked to stay there, the camp's "Back to level" then brings the battle of the saved level, as a
+/// player's press would. <see cref="OpenCamp"/> goes back to the camp as the campfire button does.
 /// </summary>
 internal sealed class CampWorld : IDisposable
 {
     private readonly TempFolder _folder = new();
-    private readonly LocalServices _services;
+    private readonly IDisposable _services;
 
     public CampWorld(IRandom? random = null, bool openOnCamp = false)
     {
+        System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.InvariantCulture;
         Test = new TestRuntime(random: random);
-        _services = LocalPlatform.AddLocalServices(Test.Runtime, _folder.Root, _ => { });
-        Test.Runtime.Services.Set<IDeviceClock>(Clock);
-        Test.Load(scene => Build(scene, openOnCamp), "Game");
-        Test.Step();
+        GameRuntime runtime = Test.Runtime;
+        _services = LocalPlatform.AddLocalServices(runtime, _folder.Root, _ => { });
+        runtime.Services.Set<IDeviceClock>(Clock);
+        runtime.Services.Set<IDevice>(new FakeDevice());
+        runtime.Services.Set<ILocalization>(LocalizationTable.LoadFolder(Path.Combine(AppContext.BaseDirectory, "assets", "strings")));
+        GameBoot.RegisterScenes(runtime);
+        runtime.Scenes.LoadScene(GameScene.Name);
+        Test.Step(2);
+
+        Infos = GameInfos.I!;
+        GameAssets assets = GameAssets.I!;
+        Inventory = Infos.inventory!;
+        GameScreen = assets.gameScreen!;
+        CampfireDialog = Infos.campfireDialog!;
+        Hand = Infos.campfireTutorialHand!;
+        Camp = ReadCamp(assets.campfire!);
+        if (!openOnCamp)
+        {
+            Camp.BackToLevel.Press();
+            Test.Step();
+        }
     }
 
     public TestRuntime Test { get; }
     public ManualDeviceClock Clock { get; } = new(new DateTime(2026, 12, 24, 20, 0, 0));
-    public CampScreen Camp { get; private set; } = null!;
-    public GameInfos Infos { get; private set; } = null!;
-    public Inventory Inventory { get; private set; } = null!;
-    public SceneObject GameScreen { get; private set; } = null!;
-    public SceneObject CampfireDialog { get; private set; } = null!;
-    public SceneObject Hand { get; private set; } = null!;
+    public CampScreen Camp { get; }
+    public GameInfos Infos { get; }
+    public Inventory Inventory { get; }
+    public SceneObject GameScreen { get; }
+    public SceneObject CampfireDialog { get; }
+    public SceneObject Hand { get; }
     public CloudVariables Saved => CloudVariables.I!;
 
     public HeroStats Lucius => Infos.archer!;
@@ -45,58 +67,60 @@ internal sealed class CampWorld : IDisposable
     public HeroStats[] Heroes => new[] { Lucius, Wayde, Selene };
     public Player[] Players => new[] { Infos.archerPlayer!, Infos.warriorPlayer!, Infos.witchPlayer! };
 
-    private void Build(Scene scene, bool openOnCamp)
+    /// <summary>The parts of the camp the scene built, found again in it.</summary>
+    private static CampScreen ReadCamp(SceneObject campfire)
     {
-        SceneObject saved = scene.CreateObject(CloudVariables.RootObject);
-        saved.AddComponent<CloudVariables>();
-        saved.AddComponent<SpellsVariables>();
-        saved.AddComponent<StoreVariables>();
-
-        Inventory = scene.CreateObject("Inventory").AddComponent<Inventory>();
-
-        SceneObject assetsObject = scene.CreateObject(GameAssets.ObjectName);
-        GameAssets assets = assetsObject.AddComponent<GameAssets>();
-        assets.dmgPopup = new Prefab("DamagePopup", static () =>
+        T One<T>() where T : Component =>
+            campfire.GetComponentInChildren<T>(includeInactive: true) ?? throw new Xunit.Sdk.XunitException($"the camp has no {typeof(T).Name}");
+        Button Named(string name) =>
+            Find(campfire, name)?.GetComponent<Button>() ?? throw new Xunit.Sdk.XunitException($"the camp has no button '{name}'");
+        CampfireManager manager = One<CampfireManager>();
+        CampfireLife life = One<CampfireLife>();
+        CauldronScript cauldron = One<CauldronScript>();
+        ChickenScript chickens = One<ChickenScript>();
+        var wear = new List<ActivateCampEquipment>();
+        campfire.GetComponentsInChildren(wear, includeInactive: true);
+        CampFigure Figure(EquipClass hero, Lifebar? bar)
         {
-            var popup = new SceneObject("DamagePopup");
-            popup.AddComponent<Text>();
-            popup.AddComponent<DamagePopup>();
-            return popup;
-        });
-
-        GameScreen = scene.CreateObject("GameScreen");
-        GameScreen.SetActive(!openOnCamp);
-        SceneObject status = scene.CreateObject(GameInfos.ObjectName);
-        Infos = status.AddComponent<GameInfos>();
-        (Infos.archerPlayer, Infos.archer) = Hero(GameScreen, HeroTuning.Lucius);
-        (Infos.warriorPlayer, Infos.warrior) = Hero(GameScreen, HeroTuning.Wayde);
-        (Infos.witchPlayer, Infos.witch) = Hero(GameScreen, HeroTuning.Selene);
-        CampfireDialog = scene.CreateObject("CampfireDialog", GameScreen);
-        CampfireDialog.SetActive(false);
-        Hand = scene.CreateObject("Hand", CampfireDialog);
-        Infos.campfireDialog = CampfireDialog;
-        Infos.campfireTutorialHand = Hand;
-
-        SceneObject campfire = scene.CreateObject("Campfire");
-        campfire.SetActive(openOnCamp);
-        Camp = CampScreen.Build(campfire);
-        assets.gameScreen = GameScreen;
-        assets.campfire = campfire;
+            ActivateCampEquipment figure = wear.Single(w => w.usedBy == hero);
+            return new CampFigure(figure.SceneObject, figure.chars!, figure, bar!);
+        }
+        return new CampScreen(campfire, manager, life, One<Emberwake.Camp.Timer>(), cauldron, chickens,
+            Figure(EquipClass.archer, life.archerLifebar), Figure(EquipClass.warrior, life.warriorLifebar), Figure(EquipClass.witch, life.witchLifebar),
+            manager.speedUpGemButton!, cauldron.potionButton!,
+            new[] { chickens.galinhaComOvo1!, chickens.galinhaComOvo2!, chickens.galinhaComOvo3! }.Select(c => c.GetComponent<Button>()!).ToArray(),
+            Named("BackpackButton"), Named("MapButton"), One<RestoreFullHealthCamp>(), Named("BackToLevelButton"),
+            One<CampNotice>(), One<CampReadyCue>());
     }
 
-    private static (Player, HeroStats) Hero(SceneObject parent, HeroTuning.Hero tuning)
+    private static SceneObject? Find(SceneObject root, string name)
     {
-        var obj = new SceneObject(tuning.Name, parent);
-        HeroStats stats = obj.AddComponent<HeroStats>();
-        HeroTuning.Apply(stats, tuning);
-        return (obj.AddComponent<Player>(), stats);
+        foreach (SceneObject child in root.Children)
+            if ((child.Name == name ? child : Find(child, name)) is { } found) return found;
+        return null;
     }
 
     /// <summary>Leaves the battle for the camp, as the campfire button does.</summary>
-    public void OpenCamp()
+    public void OpenCamp() => CampfireDialog.GetComponent<GoCampFromGame>()!.Go();
+
+    /// <summary>
+    /// Back to the fight the way the camp's map button goes: the map opens in the camp's place, and
+    /// a press on the node of <paramref name="level"/> (a level reached) brings its battle.
+    /// </summary>
+    public void FightThroughMap(int level)
     {
-        GameScreen.SetActive(false);
-        Camp.Campfire.SetActive(true);
+        Camp.Map.Press();
+        Test.Step();
+        SceneObject map = GameAssets.I!.mapScreen!;
+        Assert.True(map.ActiveInHierarchy, "the map button does not open the map");
+        Assert.False(Camp.Campfire.ActiveSelf, "the camp stays under the map");
+        var nodes = new List<MapStage>();
+        map.GetComponentsInChildren(nodes);
+        MapStage node = nodes.Single(n => n.stageLvl == level);
+        Button press = new[] { node.on, node.onBoss }.Single(b => b is { ActiveSelf: true })!.GetComponent<Button>()!;
+        press.Press();
+        Test.Step();
+        Assert.False(map.ActiveSelf);
     }
 
     /// <summary>Sets each hero's health as a share of its maximum (0 is fallen).</summary>

@@ -87,8 +87,8 @@ public sealed class InstantHealTests : IDisposable
             case "gems": _world.Camp.HealForGems.Press(); break;
             default: _world.Wait(2); _world.Camp.Potion.Press(); break;
         }
-        _world.Camp.Map.Press();
-        _world.Test.Step(3);
+        _world.FightThroughMap(1);
+        _world.Test.Step(2);
 
         foreach (Player player in _world.Players)
         {
