@@ -28,6 +28,12 @@ internal sealed class BattleFixture : IDisposable
     /// <param name="saved">Runs on the loaded saved variables before the battle scene exists, as a stored game would.</param>
     /// <param name="items">Owned items, stored before the inventory reads them.</param>
     public BattleFixture(int seed = 1234, Action<CloudVariables>? saved = null, params Emberwake.Equipment.Equipment[] items)
+        : this(seed, saved, null, items)
+    {
+    }
+
+    /// <param name="art">The host's art keeper, for tests of what the battle asks for ahead; none by default.</param>
+    public BattleFixture(int seed, Action<CloudVariables>? saved, IArtPreloader? art, params Emberwake.Equipment.Equipment[] items)
     {
         System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.InvariantCulture;
         Random = new RecordingRandom(new SeededRandom(seed));
@@ -35,6 +41,7 @@ internal sealed class BattleFixture : IDisposable
         GameRuntime runtime = Test.Runtime;
         _services = LocalPlatform.AddLocalServices(runtime, _folder.Root, Test.Log.Log);
         runtime.Services.Set<IDevice>(new FakeDevice());
+        if (art != null) runtime.Services.Set(art);
         runtime.Services.Set<ILocalization>(LocalizationTable.LoadFolder(Path.Combine(AppContext.BaseDirectory, "assets", "strings")));
         GameBoot.RegisterScenes(runtime);
 
