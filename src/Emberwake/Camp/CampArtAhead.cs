@@ -7,30 +7,24 @@ namespace Emberwake.Camp;
 /// The camp is shown only after the whole party has fallen, so its full-screen backdrop need not
 /// stay loaded through the fight: it goes while the camp is hidden, and is asked for again as soon
 /// as a hero falls, well before the campfire's offer can be pressed (half a second after the last
-/// one falls). Asked again every <see cref="RefreshSeconds"/> while a hero is down, as the art keeper
-/// lets a drawing asked for ahead go after a minute without use.
+/// one falls), and asked again while a hero is down (see <see cref="ArtAhead"/>).
 /// </summary>
 public sealed class CampArtAhead : Component
 {
-    public const float RefreshSeconds = 20f;
-
-    private static readonly string[] Backdrop = { CampArt.Background };
+    private readonly ArtAhead _backdrop = new() { Sprites = { CampArt.Background } };
     private IArtPreloader? _preloader;
-    private float _askAgainAt = -1f;
+    private bool _heroDown;
 
     protected override void Start() => _preloader = Runtime.Services.TryGet<IArtPreloader>();
 
     protected override void Update()
     {
         if (_preloader == null) return;
-        if (!AHeroIsDown())
-        {
-            _askAgainAt = -1f;
-            return;
-        }
-        if (_askAgainAt >= 0f && Time.Time < _askAgainAt) return;
-        _askAgainAt = (float)Time.Time + RefreshSeconds;
-        _preloader.Prepare(Backdrop);
+        bool wasDown = _heroDown;
+        _heroDown = AHeroIsDown();
+        if (!_heroDown) return;
+        if (wasDown) _backdrop.Keep(_preloader, Time.Time);
+        else _backdrop.AskNow(_preloader, Time.Time);
     }
 
     private static bool AHeroIsDown()

@@ -6,8 +6,8 @@ namespace Emberwake.Core;
 /// Asks for the battle's drawings before they are shown, so none is rasterised in a frame or
 /// shows late: at start every effect, projectile and drop the fight places, and whenever the level
 /// changes the monsters of this level and the next two (bosses and the mimic included) and their
-/// stages' backdrops. Both are asked for again every <see cref="RefreshSeconds"/>, as the art keeper
-/// lets a drawing asked for ahead go after a minute without use. Only a change of level allocates.
+/// stages' backdrops. Both are asked for again every <see cref="RefreshSeconds"/> (see
+/// <see cref="ArtAhead"/>). Only a change of level allocates.
 /// </summary>
 public sealed class BattleArtAhead : Component
 {
@@ -15,22 +15,21 @@ public sealed class BattleArtAhead : Component
     public const int LevelsAhead = 2;
 
     /// <summary>How often what is wanted is asked for again, well inside the keeper's minute.</summary>
-    public const float RefreshSeconds = 20f;
+    public const float RefreshSeconds = ArtAhead.RefreshSeconds;
 
     public GameInfos? infos;
     public GameAssets? assets;
 
     private IArtPreloader? _preloader;
     private int _preparedFor = -1;
-    private readonly HashSet<string> _standing = new();
-    private readonly HashSet<string> _ahead = new();
-    private float _refreshAt;
+    private readonly ArtAhead _standing = new();
+    private readonly ArtAhead _ahead = new();
 
     protected override void Start()
     {
         _preloader = Runtime.Services.TryGet<IArtPreloader>();
         if (_preloader == null || assets == null) return;
-        HashSet<string> sprites = _standing;
+        HashSet<string> sprites = _standing.Sprites;
         foreach (Prefab? template in new[]
         {
             assets.seleneProjectile0, assets.seleneProjectile1, assets.seleneProjectile2,
@@ -60,21 +59,20 @@ public sealed class BattleArtAhead : Component
             sprites.Add(strike);
             sprites.Add(fallen);
         }
-        _preloader.Prepare(sprites);
+        _standing.AskNow(_preloader, Time.Time);
     }
 
     protected override void Update()
     {
         if (_preloader == null || infos == null) return;
-        if (Time.Time >= _refreshAt)
+        _standing.Keep(_preloader, Time.Time);
+        if (infos.Level == _preparedFor)
         {
-            _refreshAt = (float)Time.Time + RefreshSeconds;
-            if (_standing.Count > 0) _preloader.Prepare(_standing);
-            if (infos.Level == _preparedFor && _ahead.Count > 0) _preloader.Prepare(_ahead);
+            _ahead.Keep(_preloader, Time.Time);
+            return;
         }
-        if (infos.Level == _preparedFor) return;
         _preparedFor = infos.Level;
-        HashSet<string> sprites = _ahead;
+        HashSet<string> sprites = _ahead.Sprites;
         sprites.Clear();
         for (int level = _preparedFor; level <= _preparedFor + LevelsAhead; level++)
         {
@@ -88,7 +86,7 @@ public sealed class BattleArtAhead : Component
                 sprites.Add(BattleScreenArt.StageButton(stage.worldNumber));
             }
         }
-        _preloader.Prepare(sprites);
+        _ahead.AskNow(_preloader, Time.Time);
     }
 
     private static void SpritesOf(SceneObject obj, HashSet<string> into)

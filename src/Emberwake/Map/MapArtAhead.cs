@@ -9,14 +9,10 @@ namespace Emberwake.Map;
 /// closed map shows none of them. Closed, it asks for the region of the level being fought and
 /// its neighbours, as the map opens on that level; open, for the region in view and its
 /// neighbours, so scrolling into the next one finds its painting made. The locked veil and lock,
-/// drawn over every region still locked, are always asked for. Asked again every <see cref="RefreshSeconds"/>,
-/// as the art keeper lets a drawing asked for ahead go after a minute without use.
+/// drawn over every region still locked, are always asked for (and asked again, see <see cref="ArtAhead"/>).
 /// </summary>
 public sealed class MapArtAhead : Component
 {
-    /// <summary>How often what is wanted is asked for again, well inside the keeper's minute.</summary>
-    public const float RefreshSeconds = 20f;
-
     /// <summary>Regions on each side of the one in view (or of the current level's) that are kept ready.</summary>
     public const int Neighbours = 1;
 
@@ -26,9 +22,8 @@ public sealed class MapArtAhead : Component
     public ScrollView? scroll;
 
     private IArtPreloader? _preloader;
-    private readonly HashSet<string> _wanted = new();
+    private readonly ArtAhead _wanted = new();
     private int _wantedFor = -1;
-    private float _refreshAt;
 
     protected override void Start() => _preloader = Runtime.Services.TryGet<IArtPreloader>();
 
@@ -36,18 +31,19 @@ public sealed class MapArtAhead : Component
     {
         if (_preloader == null) return;
         int centre = screen is { ActiveInHierarchy: true } && scroll != null ? RegionInView(scroll) : CurrentRegion();
-        if (centre == _wantedFor && Time.Time < _refreshAt) return;
-        _refreshAt = (float)Time.Time + RefreshSeconds;
-        if (centre != _wantedFor)
+        if (centre == _wantedFor)
         {
-            _wantedFor = centre;
-            _wanted.Clear();
-            _wanted.Add(MapArt.Veil);
-            _wanted.Add(MapArt.Lock);
-            for (int r = Math.Max(0, centre - Neighbours); r <= Math.Min(MapArt.Regions.Length - 1, centre + Neighbours); r++)
-                _wanted.Add(MapArt.Region(MapArt.Regions[r].Drawing));
+            _wanted.Keep(_preloader, Time.Time);
+            return;
         }
-        _preloader.Prepare(_wanted);
+        _wantedFor = centre;
+        HashSet<string> sprites = _wanted.Sprites;
+        sprites.Clear();
+        sprites.Add(MapArt.Veil);
+        sprites.Add(MapArt.Lock);
+        for (int r = Math.Max(0, centre - Neighbours); r <= Math.Min(MapArt.Regions.Length - 1, centre + Neighbours); r++)
+            sprites.Add(MapArt.Region(MapArt.Regions[r].Drawing));
+        _wanted.AskNow(_preloader, Time.Time);
     }
 
     /// <summary>The region under the middle of the view; the regions lie top to bottom, the forest first.</summary>
