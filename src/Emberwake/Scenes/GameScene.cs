@@ -80,6 +80,7 @@ public static class GameScene
         hud.AddComponent<SafeAreaPanel>();
         BattleHud hudParts = BattleHud.Build(hud);
         BattleScreen battle = BattleScreen.Build(scene, canvas, overlay, hudParts, stages, campfire);
+        Emberwake.Spells.SpellRoster.Build(scene);
 
         // The game opens on the camp (or, in development, on the battle at a chosen level).
         int? startLevel = scene.Runtime.State.Get<Options>().StartLevel;

@@ -1,0 +1,239 @@
+using Emberwake.Core;
+using Emberwake.Engine;
+using Emberwake.Equipment;
+using Emberwake.Services.SaveVariables;
+
+namespace Emberwake.Spells;
+
+/// <summary>
+/// One of the fifteen active spells: its cooldown clock, the cast sequence, the level's cost, and
+/// the shared routines that find targets, mark heroes and monsters with status effects and put the
+/// spell's visual on them. Every spell lives on the "SpellManager" object, which is never hidden,
+/// so its clock and its timed effects run on while the camp or the map is open.
+/// </summary>
+public abstract class BaseSpell : Component
+{
+    /// <summary>Seconds since the last cast: a counter, not a time stamp. Large at start, so every spell is ready.</summary>
+    public float lastUsed = 99999f;
+
+    public GameAssets? assets;
+    public GameInfos? infos;
+    public SpellsVariables? spellsVariables;
+    public Player? archerPlayer, witchPlayer, warriorPlayer;
+    public HeroStats? archer, witch, warrior;
+
+    /// <summary>The sprites of the three button states and the visual placed on a combatant; set when the spell is built.</summary>
+    public string? _spellImage, _disabledSpellImage, _cantUseSpellImage;
+    public Prefab? _spellAnimation;
+
+    /// <summary>
+    /// Counts this spell's casts. A timed effect's end undoes the effect only when no later cast of
+    /// the same spell has started it again, so a recast restarts the effect instead of being cut
+    /// short by the earlier cast's end.
+    /// </summary>
+    protected int castNumber;
+
+    public abstract string spellId { get; }
+    public abstract EquipClass usedBy { get; }
+    public abstract int levelUnlocked { get; }
+    public abstract int spellLevel { get; set; }
+    public virtual Prefab? spellAnimation => _spellAnimation;
+    public virtual string? activeSpellImage => _spellImage;
+    public virtual string? disabledSpellImage => _disabledSpellImage;
+    public virtual string? cantUseSpellImage => _cantUseSpellImage;
+    public abstract float cooldown { get; }
+    public abstract float duration { get; }
+
+    /// <summary>The base rule: the last cast's effect has run out (strictly).</summary>
+    public virtual bool canUseSpell() => lastUsed > duration;
+
+    /// <summary>Fills a localized description template with this spell's numbers.</summary>
+    public abstract string formatDescription(string rawString);
+
+    protected abstract void _useSpell();
+
+    public float getLastUsed() => lastUsed;
+    public string? getDisabledSpellImg() => disabledSpellImage;
+
+    /// <summary>L × ⌈L/5⌉ × ⌈L/10⌉ × 880, in 32-bit arithmetic as the price table was made, then widened.</summary>
+    public long spellCost
+    {
+        get
+        {
+            int l = spellLevel;
+            return unchecked(l * (int)MathF.Ceiling(l / 5f) * (int)MathF.Ceiling(l / 10f) * 880);
+        }
+    }
+
+    protected override void Awake() => Bind();
+
+    protected override void Start() => Bind();
+
+    /// <summary>Takes the registry, the game state, the saved spells and the three heroes.</summary>
+    public void Bind()
+    {
+        assets ??= GameAssets.I;
+        infos ??= assets?.gameInfos ?? GameInfos.I;
+        spellsVariables ??= SpellsVariables.I;
+        if (infos == null) return;
+        archerPlayer ??= infos.archerPlayer;
+        archer ??= infos.archer;
+        witchPlayer ??= infos.witchPlayer;
+        witch ??= infos.witch;
+        warriorPlayer ??= infos.warriorPlayer;
+        warrior ??= infos.warrior;
+    }
+
+    /// <summary>Every spell's clock runs, selected or not.</summary>
+    protected override void Update() => lastUsed += Time.DeltaTime;
+
+    /// <summary>The cooldown less the boots' reduction, and always longer than the effect lasts.</summary>
+    public float getCooldown()
+    {
+        float r = infos?.inventory?.getPassiveCooldownReduction(usedBy) ?? 0f;
+        float c = cooldown * (1 - r);
+        return c > duration ? c : duration + 0.05f;
+    }
+
+    public bool isInCooldown() => lastUsed < getCooldown();
+
+    /// <summary>0 right after a cast, 1 when ready, above 1 afterwards.</summary>
+    public float cooldownRemainRatio() => lastUsed / getCooldown();
+
+    /// <summary>
+    /// The cast: nothing while the whole party is down, while cooling or while the spell's own rule
+    /// refuses; otherwise the cooldown starts, even if the spell then finds nothing to act on.
+    /// </summary>
+    public void useSpell()
+    {
+        if (PlayerUtils.isAllDead()) return;
+        if (lastUsed < getCooldown()) return;
+        if (!canUseSpell()) return;
+        lastUsed = 0;
+        castNumber++;
+        _useSpell();
+    }
+
+    /// <summary>One level more. The price is paid by the caller (the spell book).</summary>
+    public void levelUp() => spellLevel = spellLevel + 1;
+
+    public void resetCooldown() => lastUsed = 999999f;
+
+    /// <summary>Moves the clock forward by a fraction of the effective cooldown.</summary>
+    public void reduceCooldownBy(float percent) => lastUsed += getCooldown() * percent;
+
+    protected Monster? getTargetMonster() => infos?.NextMonsterTarget();
+
+    protected Monster? getMonster1() => SlotMonster(infos?.waveSpawner1);
+    protected Monster? getMonster2() => SlotMonster(infos?.waveSpawner2);
+    protected Monster? getMonster3() => SlotMonster(infos?.waveSpawner3);
+
+    private static Monster? SlotMonster(SceneObject? slot) =>
+        slot?.GetComponent<WaveSpawner>()?.ActualMonster is { IsDestroyed: false } m ? m : null;
+
+    /// <summary>Slots 0, 1 and 2 in order.</summary>
+    protected (Monster? M1, Monster? M2, Monster? M3) presentMonsters() => (getMonster1(), getMonster2(), getMonster3());
+
+    protected bool monsterHasEffect(Effect effect)
+    {
+        (Monster? a, Monster? b, Monster? c) = presentMonsters();
+        return Has(a) || Has(b) || Has(c);
+        bool Has(Monster? m) => m != null && m.effects.Contains(effect);
+    }
+
+    protected bool heroHasEffect(Effect effect) =>
+        (archer?.effects.Contains(effect) ?? false) || (witch?.effects.Contains(effect) ?? false) || (warrior?.effects.Contains(effect) ?? false);
+
+    /// <summary>Lucius, Selene, Wayde, dead or alive.</summary>
+    protected void addEffectToPlayers(Effect effect)
+    {
+        archer?.addEffect(effect);
+        witch?.addEffect(effect);
+        warrior?.addEffect(effect);
+    }
+
+    protected void removeEffectFromPlayers(Effect effect)
+    {
+        archer?.removeEffect(effect);
+        witch?.removeEffect(effect);
+        warrior?.removeEffect(effect);
+    }
+
+    /// <summary>Slots 0, 1, 2; a monster without health refuses it.</summary>
+    protected void addEffectToMonsters(Effect effect)
+    {
+        (Monster? a, Monster? b, Monster? c) = presentMonsters();
+        a?.addEffect(effect);
+        b?.addEffect(effect);
+        c?.addEffect(effect);
+    }
+
+    protected void removeEffectFromMonsters(Effect? effect = null)
+    {
+        (Monster? a, Monster? b, Monster? c) = presentMonsters();
+        a?.removeEffect(effect);
+        b?.removeEffect(effect);
+        c?.removeEffect(effect);
+    }
+
+    /// <summary>The spell's visual on a living hero, following him; none for a dead or missing one.</summary>
+    protected SceneObject? createSpellEffectAtPlayer(HeroStats? stats, Player? player)
+    {
+        if (stats == null || player == null || stats.isDead()) return null;
+        return Visual(player.SceneObject);
+    }
+
+    /// <summary>Visuals in the order Selene, Wayde, Lucius; then the effect on all three.</summary>
+    protected SceneObject?[] createSpellEffectAtPlayers(Effect? effect = null)
+    {
+        var visuals = new SceneObject?[3];
+        visuals[0] = createSpellEffectAtPlayer(witch, witchPlayer);
+        visuals[1] = createSpellEffectAtPlayer(warrior, warriorPlayer);
+        visuals[2] = createSpellEffectAtPlayer(archer, archerPlayer);
+        if (effect is { } e) addEffectToPlayers(e);
+        return visuals;
+    }
+
+    /// <summary>The spell's visual at a living monster's centre; none for a dead or missing one.</summary>
+    protected SceneObject? createSpellEffectAtMonster(Monster? m)
+    {
+        if (m == null || m.IsDead()) return null;
+        return Visual(m.centerObject ?? m.SceneObject);
+    }
+
+    /// <summary>Visuals in the order slot 1, slot 2, slot 0; then the effect on every present monster.</summary>
+    protected SceneObject?[] createSpellEffectAtMonsters(Effect? effect = null)
+    {
+        var visuals = new SceneObject?[3];
+        visuals[0] = createSpellEffectAtMonster(getMonster2());
+        visuals[1] = createSpellEffectAtMonster(getMonster3());
+        visuals[2] = createSpellEffectAtMonster(getMonster1());
+        if (effect is { } e) addEffectToMonsters(e);
+        return visuals;
+    }
+
+    private SceneObject? Visual(SceneObject at)
+    {
+        Prefab? template = spellAnimation;
+        if (template == null || assets == null) return null;
+        return assets.createSpellEffectAtTarget(template, at, 0, 0, 0, 1, 1, 1);
+    }
+
+    /// <summary>Destroys the visuals that still exist, now or after <paramref name="delay"/> seconds.</summary>
+    protected void destroyVisuals(float delay, params SceneObject?[] visuals)
+    {
+        foreach (SceneObject? v in visuals)
+            if (v is { IsDestroyed: false }) Scene?.Destroy(v, delay);
+    }
+
+    /// <summary>Whether the cast numbered <paramref name="cast"/> is still this spell's latest.</summary>
+    protected bool isLatestCast(int cast) => cast == castNumber;
+
+    /// <summary>The hero of each class, Lucius, Wayde, Selene.</summary>
+    protected IEnumerable<(HeroStats? Stats, Player? Player)> heroesInPartyOrder()
+    {
+        yield return (archer, archerPlayer);
+        yield return (warrior, warriorPlayer);
+        yield return (witch, witchPlayer);
+    }
+}
