@@ -31,6 +31,13 @@ internal sealed class WindowInput : IDisposable
         [Keys.PageUp] = GameKey.PageUp,
         [Keys.PageDown] = GameKey.PageDown,
         [Keys.Home] = GameKey.Home,
+        [Keys.D1] = GameKey.Spell1,
+        [Keys.D2] = GameKey.Spell2,
+        [Keys.D3] = GameKey.Spell3,
+        [Keys.NumPad1] = GameKey.Spell1,
+        [Keys.NumPad2] = GameKey.Spell2,
+        [Keys.NumPad3] = GameKey.Spell3,
+        [Keys.B] = GameKey.SpellBook,
     };
 
     private readonly Game _game;

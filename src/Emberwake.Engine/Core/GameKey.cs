@@ -18,4 +18,12 @@ public enum GameKey
     PageUp,
     PageDown,
     Home,
+
+    /// <summary>The spell buttons of the three heroes, left to right (the 1, 2 and 3 keys).</summary>
+    Spell1,
+    Spell2,
+    Spell3,
+
+    /// <summary>Opens the spell book (the B key).</summary>
+    SpellBook,
 }

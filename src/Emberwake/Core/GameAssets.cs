@@ -1,6 +1,7 @@
 using System.Numerics;
 using Emberwake.Engine;
 using Emberwake.Equipment;
+using Emberwake.Spells;
 
 namespace Emberwake.Core;
 
@@ -18,10 +19,19 @@ public sealed class GameAssets : Component
     public SceneObject? gameFinishMessage;
     public Prefab? seleneProjectile0, seleneProjectile1, seleneProjectile2;
     public Prefab? luciusProjectile0, luciusProjectile1, luciusProjectile2;
+
+    /// <summary>Kept with the projectiles; nothing copies it.</summary>
+    public Prefab? luciusProjectile;
     public ShowNewItemDrop? showNewItemDrop;
     public EquipmentDropManager? equipDropManager;
     public Prefab? dropChest;
     public Prefab? hitEffect;
+
+    /// <summary>Kept with the effects; nothing copies it.</summary>
+    public Prefab? healEffect;
+
+    /// <summary>The status-effect icons, one template per <see cref="Effect"/>.</summary>
+    public Prefab? defenseBoostIcon, bleedingIcon, poisonIcon, atkSpeedIcon, criticalChanceIcon, dodgeIcon, stunIcon, disarmIcon, slowIcon;
     public SceneObject? mapScreen, gameScreen, campfire;
 
     /// <summary>
@@ -76,6 +86,32 @@ public sealed class GameAssets : Component
         monster.takeLevelStrength();
         parent.ActualMonster = monster;
         return monster;
+    }
+
+    /// <summary>The icon template of a status effect; none for a value that is no effect.</summary>
+    public Prefab? spellIconOf(Effect effect) => effect switch
+    {
+        Effect.BLEED => bleedingIcon,
+        Effect.POISON => poisonIcon,
+        Effect.STUN => stunIcon,
+        Effect.DISARM => disarmIcon,
+        Effect.SLOW => slowIcon,
+        Effect.CRITICAL_CHANCE => criticalChanceIcon,
+        Effect.DODGE => dodgeIcon,
+        Effect.DEFENSE_BOOST => defenseBoostIcon,
+        Effect.ATACK_SPEED_BOOST => atkSpeedIcon,
+        _ => null,
+    };
+
+    /// <summary>A copy of the effect's icon under <paramref name="parent"/>, keeping its own placement, at scale 1; none for a value that is no effect.</summary>
+    public SceneObject? instantiateSpellIcon(Effect effect, SceneObject parent)
+    {
+        if (spellIconOf(effect) is not { } template) return null;
+        SceneObject copy = (parent.Scene ?? Scene)?.Take(template) ?? template.Build();
+        copy.SetParent(parent);
+        copy.Transform.LocalScale = Vector2.One;
+        copy.SetActive(true);
+        return copy;
     }
 
     /// <summary>A copy at the target (moved by the offsets) under the battle screen, keeping where it stands.</summary>

@@ -26,6 +26,9 @@ public abstract class BaseSpell : Component
     public string? _spellImage, _disabledSpellImage, _cantUseSpellImage;
     public Prefab? _spellAnimation;
 
+    /// <summary>Played when a cast goes off.</summary>
+    public AudioSource? castSound;
+
     /// <summary>
     /// Counts this spell's casts. A timed effect's end undoes the effect only when no later cast of
     /// the same spell has started it again, so a recast restarts the effect instead of being cut
@@ -112,6 +115,7 @@ public abstract class BaseSpell : Component
         lastUsed = 0;
         castNumber++;
         _useSpell();
+        castSound?.Play();
     }
 
     /// <summary>One level more. The price is paid by the caller (the spell book).</summary>

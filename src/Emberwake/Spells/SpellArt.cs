@@ -14,4 +14,16 @@ public static class SpellArt
     public static string Blocked(string spellId) => $"spells/{spellId}_blocked";
     public static string Visual(string spellId) => $"spells/fx_{spellId}";
     public static string EffectIcon(Effect effect) => $"spells/effect_{effect.ToString().ToLowerInvariant()}";
+
+    /// <summary>The spell book: its button on the battle screen, a card, the selected card's mark, the lock over a spell not yet unlocked.</summary>
+    public const string BookButton = "spells/book_button", Card = "spells/card", Selected = "spells/selected", Locked = "spells/locked";
+
+    /// <summary>The round plate under a spell button and the dark fill of its cooldown.</summary>
+    public const string ButtonPlate = "spells/button_plate", CooldownFill = "spells/cooldown_fill";
+
+    /// <summary>A hero's tab in the spell book, by the hero's name in lower case ("lucius").</summary>
+    public static string Tab(string heroName) => $"spells/tab_{heroName.ToLowerInvariant()}";
+
+    /// <summary>The sound of a spell's cast.</summary>
+    public static string Sound(string spellId) => $"spell_{spellId}";
 }

@@ -23,6 +23,7 @@ public static class SpellRoster
         {
             Dress(spell);
             manager.allSpells.Add(root.AddComponent(spell));
+            spell.castSound = root.AddComponent(new AudioSource { Clip = SpellArt.Sound(spell.spellId) });
         }
         return manager;
     }
