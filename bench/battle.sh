@@ -9,6 +9,9 @@
 # the end of the first minute and at the end (peak memory should stay flat). For scale it then
 # measures the bare window (bench/BareWindow: a clear and one sprite) the same way for 30 s: what
 # any frame costs the main thread on this machine's graphics driver before the game draws a thing.
+# GAME_ARGS adds options to the game's (bench/spells.sh passes --auto-cast). BARE=alongside runs the
+# bare window at the same time as the game, on a display of its own, for the whole run instead of
+# after it: both then see the same load from the machine's other work.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 MINUTES=${MINUTES:-10}
@@ -17,10 +20,22 @@ LP=${LP_NUM_THREADS:-4}
 
 . bench/display.sh
 start_window_bench || exit 1
+dotnet build bench/BareWindow -c Release -v q -nologo >/dev/null
+bare=$(find bench/BareWindow/bin/Release -name BareWindow.dll | head -n 1)
+bare_secs=30
+if [ "${BARE:-}" = alongside ]; then
+  game_display=$display game_xvfb=$xvfb
+  start_display || exit 1
+  bare_display=$display bare_xvfb=$xvfb display=$game_display xvfb=$game_xvfb
+  trap 'kill $game_xvfb $bare_xvfb 2>/dev/null; rm -rf "$work"' EXIT
+  DISPLAY="$bare_display" LP_NUM_THREADS=$LP BARE_FRAME_STATS=1 dotnet "$bare" $((MINUTES * 60)) > "$work/bare" 2>/dev/null &
+  bare_pid=$!
+fi
 
+# shellcheck disable=SC2086 # GAME_ARGS is a list of options
 DISPLAY="$display" LP_NUM_THREADS=$LP ALSOFT_DRIVERS=null EMBERWAKE_FRAME_STATS=600 \
   dotnet "$game" --data-dir "$work/data" --dev --level 1 --party-level "$PARTY_LEVEL" --seed 1 --size 540x960 \
-  --exit-after $((MINUTES * 60)) > "$work/out" 2>&1 || true
+  ${GAME_ARGS:-} --exit-after $((MINUTES * 60)) > "$work/out" 2>&1 || true
 grep '^frame-stats' "$work/out" > "$work/stats" || true
 # STATS_OUT=FILE keeps every line the game printed (frame stats, draw stats, the art line at exit).
 if [ -n "${STATS_OUT:-}" ]; then cp "$work/out" "$STATS_OUT"; fi
@@ -49,7 +64,6 @@ awk '
   }
 ' "$work/stats"
 
-dotnet build bench/BareWindow -c Release -v q -nologo >/dev/null
-bare=$(find bench/BareWindow/bin/Release -name BareWindow.dll | head -n 1)
-DISPLAY="$display" LP_NUM_THREADS=$LP BARE_FRAME_STATS=1 dotnet "$bare" 30 2>/dev/null \
+if [ -n "${bare_pid:-}" ]; then wait "$bare_pid" || true; cat "$work/bare"
+else DISPLAY="$display" LP_NUM_THREADS=$LP BARE_FRAME_STATS=1 dotnet "$bare" "$bare_secs" 2>/dev/null; fi \
   | awk '/^frame-cpu-median-ms/ { printf "  for scale, the bare window (a clear and one sprite), update + draw CPU per frame, median: %.3f ms\n", $2 }'

@@ -127,6 +127,7 @@ public sealed class EmberwakeGame : Game
         _runtime.State.Get<Scenes.GameScene.Options>().StartLevel = _options.Level;
         _runtime.State.Get<Scenes.GameScene.Options>().PartyLevel = _options.PartyLevel;
         _runtime.State.Get<Scenes.GameScene.Options>().MapReached = _options.MapReached;
+        _runtime.State.Get<Scenes.GameScene.Options>().AutoCast = _options.AutoCast;
         GameBoot.RegisterScenes(_runtime);
         // A development start at a chosen level goes straight to the battle, on the saves of this device.
         string first = _options.Gallery ? GameBoot.GalleryScene : _options.Level != null || _options.MapReached != null ? GameBoot.BattleScene : GameBoot.FirstScene;

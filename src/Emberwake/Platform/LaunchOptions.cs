@@ -32,6 +32,9 @@ public sealed record LaunchOptions
 
     /// <summary>Development: the level the three heroes start at (for trying and measuring later fights).</summary>
     public int? PartyLevel { get; init; }
+    /// <summary>Development: every hero's spell is cast as soon as it is ready, each hero going through his unlocked spells in turn.</summary>
+    public bool AutoCast { get; init; }
+
     /// <summary>Development only: the game opens on the world map with this highest level reached.</summary>
     public int? MapReached { get; init; }
 
@@ -54,6 +57,8 @@ public sealed record LaunchOptions
                                    7 the most crowded battle and camp)
           --level N                with --dev: open the battle at level N (1 to 720)
           --party-level N          with --dev: the three heroes start at level N
+          --auto-cast              with --dev: cast every spell as soon as it is ready, each hero
+                                   taking his unlocked spells in turn (for trying and measuring)
           --map N                  with --dev: open the world map with level N the highest reached
                                    (1 to 721; the current level is N too unless --level says)
           --exit-after SECS        quit after this many seconds
@@ -134,6 +139,9 @@ public sealed record LaunchOptions
                     { error = "--party-level needs a hero level from 1 to 10000."; return null; }
                     o = o with { PartyLevel = party };
                     break;
+                case "--auto-cast":
+                    o = o with { AutoCast = true };
+                    break;
                 case "--map":
                     if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int reached) || reached is < 1 or > MaxLevel + 1)
                     { error = $"--map needs a level from 1 to {MaxLevel + 1}."; return null; }
@@ -152,6 +160,7 @@ public sealed record LaunchOptions
         if (o.Level != null && !o.Dev) { error = "--level works only with --dev."; return null; }
         if (o.PartyLevel != null && !o.Dev) { error = "--party-level works only with --dev."; return null; }
         if (o.MapReached != null && !o.Dev) { error = "--map works only with --dev."; return null; }
+        if (o.AutoCast && !o.Dev) { error = "--auto-cast works only with --dev."; return null; }
         return o;
     }
 

@@ -30,6 +30,9 @@ public static class GameScene
         /// <summary>Development: the level the three heroes are set to when the scene opens.</summary>
         public int? PartyLevel { get; set; }
 
+        /// <summary>Development: cast every spell as it comes ready (<see cref="Emberwake.Spells.AutoCast"/>).</summary>
+        public bool AutoCast { get; set; }
+
         /// <summary>Development: open on the world map with this highest level reached.</summary>
         public int? MapReached { get; set; }
 
@@ -80,7 +83,8 @@ public static class GameScene
         hud.AddComponent<SafeAreaPanel>();
         BattleHud hudParts = BattleHud.Build(hud);
         BattleScreen battle = BattleScreen.Build(scene, canvas, overlay, hudParts, stages, campfire);
-        Emberwake.Spells.SpellRoster.Build(scene);
+        Emberwake.Spells.SpellManager spells = Emberwake.Spells.SpellRoster.Build(scene);
+        if (scene.Runtime.State.Get<Options>().AutoCast) spells.SceneObject.AddComponent(new Emberwake.Spells.AutoCast { manager = spells });
 
         // The game opens on the camp (or, in development, on the battle at a chosen level).
         int? startLevel = scene.Runtime.State.Get<Options>().StartLevel;

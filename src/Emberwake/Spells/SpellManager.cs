@@ -27,9 +27,12 @@ public sealed class SpellManager : Component
     /// <summary>Every spell, in the order the scene gives them.</summary>
     public List<BaseSpell> allSpells = new();
 
-    public Achievement achievements = Achievement.GetInstance();
+    /// <summary>The run's achievement reporter, taken when the scene comes alive (the scene is built off the main thread).</summary>
+    public Achievement? achievements;
 
     private bool _started;
+
+    protected override void Awake() => achievements ??= Runtime.State.Get<Achievement>();
 
     protected override void Start()
     {
@@ -124,9 +127,9 @@ public sealed class SpellManager : Component
     };
 
     // Every press counts as a spell use, cast or not.
-    public void useArcherSpell() { selectedArcherSpell?.useSpell(); achievements.updateSpellsAchievement(); }
-    public void useWarriorSpell() { selectedWarriorSpell?.useSpell(); achievements.updateSpellsAchievement(); }
-    public void useWitchSpell() { selectedWitchSpell?.useSpell(); achievements.updateSpellsAchievement(); }
+    public void useArcherSpell() { selectedArcherSpell?.useSpell(); achievements?.updateSpellsAchievement(); }
+    public void useWarriorSpell() { selectedWarriorSpell?.useSpell(); achievements?.updateSpellsAchievement(); }
+    public void useWitchSpell() { selectedWitchSpell?.useSpell(); achievements?.updateSpellsAchievement(); }
 
     /// <summary>Presses the hero's spell button's handler.</summary>
     public void useSpellOf(EquipClass hero)

@@ -60,7 +60,10 @@ internal sealed class BattleFixture : IDisposable
         // The battle scene replaces the stored one at the end of this frame. It opens on the camp, as
         // the game does; the camp's "Back to level" then brings the battle of the saved level, as a
         // player's press would.
-        runtime.Scenes.LoadScene(GameScene.Name);
+        // Built on a thread of its own, as the game builds its scenes while the loading screen runs.
+        Scene built = null!;
+        TestRuntime.OnOwnThread(() => built = runtime.Scenes.Build(GameScene.Name));
+        runtime.Scenes.LoadScene(built);
         Test.Step(2);
         Saved = CloudVariables.I!;
         Infos = GameInfos.I!;

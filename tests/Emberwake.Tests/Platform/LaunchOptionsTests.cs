@@ -36,6 +36,7 @@ public class LaunchOptionsTests
     [InlineData("--exit-after -1", "--exit-after needs seconds")]
     [InlineData("--party-level 0 --dev", "--party-level needs a hero level")]
     [InlineData("--party-level 5", "--party-level works only with --dev")]
+    [InlineData("--auto-cast", "--auto-cast works only with --dev")]
     [InlineData("--dev --map 722", "--map needs a level from 1 to 721")]
     [InlineData("--dev --map", "--map needs a level from 1 to 721")]
     [InlineData("--map 130", "--map works only with --dev")]
