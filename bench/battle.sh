@@ -55,6 +55,7 @@ awk '
     first = 7 # the first minute (six windows of 10 s) is start-up and the first rasters
     printf "battle: %d s measured after the first minute\n", (n - first + 1) * 10
     printf "  update + draw CPU per frame, median of 10 s windows: %.3f ms (update %.3f, draw %.3f)\n", median(frame, first, n), median(update, first, n), median(draw, first, n)
+    print median(frame, first, n) > medianfile
     printf "  of which inside the graphics driver (clear and batch submission): %.3f ms; the game'"'"'s own update and draw: %.3f ms\n", median(driver, first, n), median(own, first, n)
     printf "  of the driver'"'"'s, starting the frame (the clear and the first draw call, whatever they draw): %.3f ms\n", median(begin, first, n)
     printf "  allocated: %.0f KB per minute (median of windows)\n", median(alloc, first, n) / 1024
@@ -62,8 +63,11 @@ awk '
     lo = hi = ws[first - 1]; for (i = first; i <= n; i++) { if (ws[i] < lo) lo = ws[i]; if (ws[i] > hi) hi = ws[i] }
     printf "  working set: %.1f MB after the first minute, %.1f MB at the end (%.1f to %.1f MB in between)\n", ws[first - 1], ws[n], lo, hi
   }
-' "$work/stats"
+' medianfile="$work/median" "$work/stats"
 
-if [ -n "${bare_pid:-}" ]; then wait "$bare_pid" || true; cat "$work/bare"
-else DISPLAY="$display" LP_NUM_THREADS=$LP BARE_FRAME_STATS=1 dotnet "$bare" "$bare_secs" 2>/dev/null; fi \
-  | awk '/^frame-cpu-median-ms/ { printf "  for scale, the bare window (a clear and one sprite), update + draw CPU per frame, median: %.3f ms\n", $2 }'
+if [ -n "${bare_pid:-}" ]; then wait "$bare_pid" || true; else
+  DISPLAY="$display" LP_NUM_THREADS=$LP BARE_FRAME_STATS=1 dotnet "$bare" "$bare_secs" > "$work/bare" 2>/dev/null
+fi
+awk -v game="$(cat "$work/median" 2>/dev/null || echo 0)" -v side="${bare_pid:+, alongside the game}" '/^frame-cpu-median-ms/ {
+  printf "  for scale, the bare window (a clear and one sprite%s), update + draw CPU per frame, median: %.3f ms\n", side, $2
+  if ($2 > 0 && game > 0) printf "  game / bare window: %.2fx\n", game / $2 }' "$work/bare"
