@@ -27,9 +27,17 @@ public sealed class SpellManager : Component
     /// <summary>Every spell, in the order the scene gives them.</summary>
     public List<BaseSpell> allSpells = new();
 
-    public Achievement achievements = Achievement.GetInstance();
+    /// <summary>
+    /// The run's achievements, taken on wake-up rather than when the component is made: a scene
+    /// opened straight on the battle is built on a worker thread, where no run is current.
+    /// </summary>
+    public Achievement? achievements;
+
+    private Achievement Achievements => achievements ??= Achievement.GetInstance();
 
     private bool _started;
+
+    protected override void Awake() => achievements ??= Achievement.GetInstance();
 
     protected override void Start()
     {
@@ -124,9 +132,9 @@ public sealed class SpellManager : Component
     };
 
     // Every press counts as a spell use, cast or not.
-    public void useArcherSpell() { selectedArcherSpell?.useSpell(); achievements.updateSpellsAchievement(); }
-    public void useWarriorSpell() { selectedWarriorSpell?.useSpell(); achievements.updateSpellsAchievement(); }
-    public void useWitchSpell() { selectedWitchSpell?.useSpell(); achievements.updateSpellsAchievement(); }
+    public void useArcherSpell() { selectedArcherSpell?.useSpell(); Achievements.updateSpellsAchievement(); }
+    public void useWarriorSpell() { selectedWarriorSpell?.useSpell(); Achievements.updateSpellsAchievement(); }
+    public void useWitchSpell() { selectedWitchSpell?.useSpell(); Achievements.updateSpellsAchievement(); }
 
     /// <summary>Presses the hero's spell button's handler.</summary>
     public void useSpellOf(EquipClass hero)
