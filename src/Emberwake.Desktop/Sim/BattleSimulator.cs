@@ -4,13 +4,14 @@ using Emberwake.Engine;
 using Emberwake.Platform;
 using Emberwake.Platform.Local;
 using Emberwake.Scenes;
+using Emberwake.Spells;
 
 namespace Emberwake.Desktop.Sim;
 
 /// <summary>
 /// Plays the battle scene with no window, one fixed 1/60 s frame after another and as fast as the
 /// computer allows, from a fresh save held in memory, with the idle player's hands on the level-up
-/// buttons. The scene is the game's own "Game" by default, loaded as the game loads it; a builder
+/// buttons and the spell buttons. The scene is the game's own "Game" by default, loaded as the game loads it; a builder
 /// can stand in for it. The run is active on the thread that makes the simulator until disposed.
 /// </summary>
 public sealed class BattleSimulator : IDisposable
@@ -43,6 +44,8 @@ public sealed class BattleSimulator : IDisposable
     private LevelUP[] _levelUps = null!;
     private long[] _costs = null!;
     private GoCampFromGame? _campButton;
+    private SceneObject? _battleScreen;
+    private SpellManager? _spells;
 
     private long _frames;
     private int _frontier;
@@ -87,6 +90,9 @@ public sealed class BattleSimulator : IDisposable
 
     /// <summary>Wall seconds spent stepping the scene.</summary>
     public double WallSeconds { get; private set; }
+
+    /// <summary>Presses of the heroes' spell buttons, each made when the spell was ready.</summary>
+    public long SpellPresses { get; private set; }
 
     /// <summary>Set when a level took longer than allowed: the run stopped there.</summary>
     public int? GaveUpAt { get; private set; }
@@ -163,6 +169,9 @@ public sealed class BattleSimulator : IDisposable
         _levelUps = found.ToArray();
         _costs = new long[_levelUps.Length];
         _campButton = scene.FindComponent<GoCampFromGame>();
+        _battleScreen = GameAssets.I?.gameScreen;
+        // A battle without spells is played as it stands, with the level-up buttons alone.
+        _spells = _options.CastSpells ? SpellManager.I : null;
 
         static int Rank(string hero)
         {
@@ -179,6 +188,7 @@ public sealed class BattleSimulator : IDisposable
         _frames++;
         FrameStepped?.Invoke();
         if (_infos == null) return;
+        if (_spells != null) PressReadySpells();
         if (_options.BuyLevels) BuyLevelUps();
         NoteClearedLevels();
     }
@@ -205,6 +215,21 @@ public sealed class BattleSimulator : IDisposable
             _infos.heroLvlUp(_levelUps[pick].heroName);
         }
         _coinsLooked = _infos.variables.coins;
+    }
+
+    /// <summary>
+    /// Each hero's spell button, pressed through its own handler (so the press is counted as a
+    /// player's is) whenever its spell is ready, while the battle is on screen and someone stands.
+    /// </summary>
+    private void PressReadySpells()
+    {
+        if (_battleScreen is { ActiveInHierarchy: false } || PartyFallen()) return;
+        foreach (HeroTuning.Hero hero in HeroTuning.All)
+        {
+            if (_spells!.selectedSpellOf(hero.Class) is not { } spell || !IdlePlayer.WouldCast(spell)) continue;
+            _spells.useSpellOf(hero.Class);
+            SpellPresses++;
+        }
     }
 
     private int MaxLevel() => _infos.variables!.maxLevel;

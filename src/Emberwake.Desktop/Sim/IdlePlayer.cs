@@ -1,9 +1,11 @@
+using Emberwake.Spells;
+
 namespace Emberwake.Desktop.Sim;
 
 /// <summary>
-/// The choices of a player who only waits: buy the cheapest hero level the coins cover, and after
-/// a number of defeats in a row (no level cleared between them) step back one level to earn more
-/// before trying again.
+/// The choices of a player who only waits: press each hero's spell as soon as it is ready, buy the
+/// cheapest hero level the coins cover, and after a number of defeats in a row (no level cleared
+/// between them) step back one level to earn more before trying again.
 /// </summary>
 public sealed class IdlePlayer
 {
@@ -29,6 +31,12 @@ public sealed class IdlePlayer
             if (cheapest < 0 || costs[i] < costs[cheapest]) cheapest = i;
         return cheapest >= 0 && costs[cheapest] <= coins ? cheapest : -1;
     }
+
+    /// <summary>
+    /// Whether a press of the spell's button would cast it: its cooldown has run out and its own
+    /// rule allows it (an effect of the last cast still running, say, does not).
+    /// </summary>
+    public static bool WouldCast(BaseSpell spell) => !spell.isInCooldown() && spell.canUseSpell();
 
     /// <summary>The party fell at <paramref name="level"/>: the level to fight next.</summary>
     public int AfterDefeat(int level)

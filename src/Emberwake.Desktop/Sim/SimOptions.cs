@@ -9,13 +9,14 @@ public sealed record SimOptions
     public const string Usage =
         """
         Usage: Emberwake sim [--levels FIRST-LAST] [--seed N] [--csv FILE] [--plot FILE.png]
-                             [--retreat-after N] [--give-up-after SECONDS]
+                             [--retreat-after N] [--give-up-after SECONDS] [--no-spells]
 
         Plays the battle with no window at a fixed 1/60 s step and as fast as the computer allows,
-        from a fresh save that is kept in memory only. An idle player drives it: it levels the
-        cheapest hero whenever the coins cover it, rests at the camp when the party falls, and
-        steps back a level after repeated defeats. One line per cleared level. A Release build
-        plays more than twice as fast: dotnet run -c Release --project src/Emberwake.Desktop -- sim
+        from a fresh save that is kept in memory only. An idle player drives it: it presses each
+        hero's selected spell whenever it is ready, levels the cheapest hero whenever the coins
+        cover it, rests at the camp when the party falls, and steps back a level after repeated
+        defeats. One line per cleared level. A Release build plays more than twice as fast:
+        dotnet run -c Release --project src/Emberwake.Desktop -- sim
 
           --levels FIRST-LAST     the levels to report, 1 to 720 (default 1-60); a single N means N-N.
                                   Play always starts at level 1 with a new party; levels before
@@ -25,6 +26,7 @@ public sealed record SimOptions
           --plot FILE.png         also draw the time to clear per level
           --retreat-after N       defeats in a row before stepping back a level (default 3)
           --give-up-after SECONDS simulated seconds one level may take before the run stops (default 86400)
+          --no-spells             never press a spell button: the party fights with its attacks alone
           --help                  show this text
         """;
 
@@ -36,6 +38,9 @@ public sealed record SimOptions
     public int RetreatAfter { get; init; } = 3;
     public double GiveUpAfterSeconds { get; init; } = 24 * 3600;
     public bool Help { get; init; }
+
+    /// <summary>Whether the idle player presses the heroes' spells as they come ready; off with <c>--no-spells</c>.</summary>
+    public bool CastSpells { get; init; } = true;
 
     /// <summary>Whether the idle player buys hero levels; off only to measure a party that stays at level 1.</summary>
     public bool BuyLevels { get; init; } = true;
@@ -51,6 +56,11 @@ public sealed record SimOptions
             if (arg is "--help" or "-h")
             {
                 o = o with { Help = true };
+                continue;
+            }
+            if (arg == "--no-spells")
+            {
+                o = o with { CastSpells = false };
                 continue;
             }
             if (!arg.StartsWith("--", StringComparison.Ordinal) || arg is not ("--levels" or "--seed" or "--csv" or "--plot" or "--retreat-after" or "--give-up-after"))

@@ -21,7 +21,8 @@ public static class SimPlot
         (18000, "5 h"), (36000, "10 h"), (86400, "1 day"), (172800, "2 days"), (432000, "5 days"),
     };
 
-    public static void Save(string path, IReadOnlyList<LevelRow> rows, int seed)
+    /// <param name="spells">Whether the idle player cast the heroes' spells, said in the title.</param>
+    public static void Save(string path, IReadOnlyList<LevelRow> rows, int seed, bool spells = true)
     {
         var levels = new List<double>();
         var times = new List<double>();
@@ -78,7 +79,7 @@ public static class SimPlot
         plot.Axes.SetLimitsY(positions.Count > 0 ? Math.Min(positions[0], Math.Log10(Math.Max(shortest, BattleSimulator.Frame))) - 0.05 : 0,
             Math.Log10(Math.Max(longest, 1)) + 0.1);
 
-        plot.Title($"Simulated time to clear each level (idle player, seed {seed})");
+        plot.Title($"Simulated time to clear each level (idle player {(spells ? "casting spells" : "without spells")}, seed {seed})");
         plot.XLabel("Level");
         plot.YLabel("Time to clear");
         plot.SavePng(Path.GetFullPath(path), Width, Height);

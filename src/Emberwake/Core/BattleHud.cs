@@ -1,6 +1,5 @@
 using System.Numerics;
 using Emberwake.Engine;
-using Emberwake.Services.SaveVariables;
 using Emberwake.Ui;
 using static Emberwake.Ui.UiKit;
 
@@ -18,7 +17,7 @@ public sealed record BattleHud(Text Coins, Text Gems, Text Level, Text Stage)
         gems.SceneObject.AddComponent<GemAmount>();
 
         Text level = Label(hud, "LevelText", "game.level", 54, Anchor.Top, new Vector2(560, 70), new Vector2(0, 150));
-        level.SceneObject.GetComponent<LocalizedText>()!.WatchArg(static () => CloudVariables.I?.level ?? 1);
+        level.SceneObject.AddComponent<ActualMapLevel>();
         // The stage's name on a dark band of its own: the skies behind it are pale.
         SceneObject band = Node(hud, "StageBand", Anchor.Top, new Vector2(300, 62), new Vector2(0, 215));
         band.AddImage("ui/counter_back", sliced: true, color: new Color(255, 255, 255, 230));

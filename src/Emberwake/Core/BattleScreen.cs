@@ -153,6 +153,8 @@ public sealed record BattleScreen(
         });
 
         BattleScreenControls controls = BattleScreenControls.Build(screen, tap);
+        // The level marker is drawn whenever the battle shows, so its coming into view is the screen's.
+        controls.Marker.SceneObject.AddComponent(new GameScreenActivation { archer = lucius.SceneObject, warrior = wayde.SceneObject, witch = selene.SceneObject });
         BattleScreenDialogs dialogs = BattleScreenDialogs.Build(screen, overlay, controls);
         infos.campfireDialog = dialogs.CampfireDialog;
         infos.campfireTutorialHand = dialogs.Hand;
@@ -198,6 +200,9 @@ public sealed record BattleScreen(
         return player;
     }
 
+    /// <summary>The spell whose glow the registry's heal effect shows.</summary>
+    private const string HealGlow = "selene_heal";
+
     /// <summary>The registry's templates: monsters, projectiles towards each slot, effects, drops and the floating number.</summary>
     private static void FillRegistry(GameAssets assets, SceneObject lucius, SceneObject selene, IReadOnlyList<WaveSpawner> slots)
     {
@@ -222,5 +227,9 @@ public sealed record BattleScreen(
         assets.gemDrop = BattleScreenTemplates.Effect("GemDrop", BattleScreenArt.Gem, 90, 0.6f, rise: 60);
         assets.dropChest = BattleScreenTemplates.Effect("DropChest", BattleScreenArt.Chest, 140, 0.6f);
         assets.dmgPopup = BattleScreenTemplates.DamagePopup();
+        assets.goldPopup = BattleScreenTemplates.GoldPopup();
+        // Kept for what may launch a shot of its own or glow over a healed hero; the fight copies neither.
+        assets.luciusProjectile = BattleScreenTemplates.HomingProjectile("Arrow", BattleScreenArt.Arrow, 110);
+        assets.healEffect = BattleScreenTemplates.Effect("HealEffect", Spells.SpellArt.Visual(HealGlow), 220, 1f, rise: 40);
     }
 }

@@ -23,14 +23,19 @@ public static class BattleScreenTemplates
     /// value are set by the popup, which fits the chip to the number).
     /// </summary>
     /// Every short-lived template here is reusable: the fight makes several of each a second.
-    public static Prefab DamagePopup() => new("DamagePopup", () =>
+    public static Prefab DamagePopup() => Number<DamagePopup>("DamagePopup");
+
+    /// <summary>The floating number of coins and gems won: the same chip and text, always drifting.</summary>
+    public static Prefab GoldPopup() => Number<GoldPopup>("GoldPopup");
+
+    private static Prefab Number<T>(string name) where T : DamagePopup, new() => new(name, () =>
     {
-        var obj = new SceneObject("DamagePopup");
+        var obj = new SceneObject(name);
         SceneObject backing = Node(obj, "Backing", Anchor.Center, new Vector2(PopupFontSize * 2, PopupFontSize * 1.3f));
         backing.AddImage("ui/counter_back", sliced: true, color: PopupBacking);
         var number = new SceneObject("Number", obj);
         number.AddText("", PopupFontSize);
-        obj.AddComponent<DamagePopup>();
+        obj.AddComponent<T>();
         return obj;
     }) { Reusable = true };
 
@@ -63,22 +68,31 @@ public static class BattleScreenTemplates
     /// </summary>
     public static Prefab Projectile(string name, string sprite, SceneObject from, SceneObject to, float seconds, float arc, float size) => new(name, () =>
     {
+        (SceneObject obj, SpriteRenderer r) = Shot(name, sprite, size);
+        obj.AddComponent(new Core.Projectile
+        {
+            from = from, to = to, flightSeconds = seconds, arc = arc, fromOffset = HeroAim, toOffset = MonsterAim, shot = r,
+        });
+        return obj;
+    }) { Reusable = true };
+
+    /// <summary>A shot that, once aimed (<see cref="Core.Projectile.showProjectile"/>), turns to its target and homes in on it.</summary>
+    public static Prefab HomingProjectile(string name, string sprite, float size) => new(name, () =>
+    {
+        (SceneObject obj, SpriteRenderer r) = Shot(name, sprite, size);
+        obj.AddComponent(new Core.Projectile { shot = r });
+        return obj;
+    }) { Reusable = true };
+
+    private static (SceneObject Obj, SpriteRenderer Drawing) Shot(string name, string sprite, float size)
+    {
         var obj = new SceneObject(name);
         var shot = new SceneObject("Shot", obj);
         SpriteRenderer r = shot.AddComponent<SpriteRenderer>();
         r.Sprite = sprite;
         r.Size = new Vector2(size, size);
-        var animator = new Animator();
-        animator.AddState(new AnimState("Fly", seconds, (o, t) =>
-        {
-            Vector2 a = from.Transform.Position + HeroAim;
-            Vector2 b = to.Transform.Position + MonsterAim;
-            o.Transform.Position = Vector2.Lerp(a, b, t) + new Vector2(0, -arc * 4f * t * (1 - t));
-            r.Color = t < 1f ? Color.White : Color.Clear;
-        }));
-        shot.AddComponent(animator);
-        return obj;
-    }) { Reusable = true };
+        return (obj, r);
+    }
 
     /// <summary>Where a shot leaves a hero and meets a monster, from their feet.</summary>
     public static readonly Vector2 HeroAim = new(40, -170), MonsterAim = new(0, -90);

@@ -7,7 +7,7 @@ namespace Emberwake.Core;
 /// A floating number: it rises (drifting sideways when tilted) at full opacity for 0.7 seconds,
 /// then fades out over about a third of a second and is destroyed.
 /// </summary>
-public sealed class DamagePopup : Component
+public class DamagePopup : Component
 {
     public float UpSpeed;
     public Color textColor;
@@ -20,10 +20,16 @@ public sealed class DamagePopup : Component
 
     public DamagePopup() => Fresh();
 
+    /// <summary>The colour a fresh number takes before it is shown in its own.</summary>
+    protected virtual Color FreshColor => new(255, 0, 0);
+
+    /// <summary>Whether the number drifts sideways even when shown without tilt.</summary>
+    protected virtual bool AlwaysDrifts => false;
+
     private void Fresh()
     {
         UpSpeed = 20f;
-        textColor = new Color(255, 0, 0);
+        textColor = FreshColor;
         DeltaXPosition = 0f;
         disappearTimer = 0.7f;
         tilt = true;
@@ -96,7 +102,7 @@ public sealed class DamagePopup : Component
     /// <summary>On creation: a tilted number draws its sideways drift from the run's source.</summary>
     protected override void Start()
     {
-        if (tilt) DeltaXPosition = Random.Range(-20f, 20f);
+        if (tilt || AlwaysDrifts) DeltaXPosition = Random.Range(-20f, 20f);
     }
 
     public void disableTilt() => tilt = false;
@@ -104,8 +110,10 @@ public sealed class DamagePopup : Component
     protected override void Update()
     {
         float dt = Time.DeltaTime;
-        // Up is towards the top of the canvas, where y is smaller.
-        SceneObject.Transform.LocalPosition += new Vector2(DeltaXPosition * dt * 2f, -UpSpeed * dt * 2f);
+        // Up is towards the top of the canvas, where y is smaller. The step is taken on the canvas,
+        // so a number over a scaled fighter (or a camp figure) rises as fast as any other.
+        Transform t = SceneObject.Transform;
+        t.Position += new Vector2(DeltaXPosition * dt * 2f, -UpSpeed * dt * 2f);
         disappearTimer -= dt;
         if (disappearTimer >= 0) return;
         _alpha -= 3f * dt;

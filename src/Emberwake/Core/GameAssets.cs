@@ -45,6 +45,9 @@ public sealed class GameAssets : Component
     public ScrollView? mapScrollRect;
     public Prefab? levelUpEffect;
     public Prefab? dmgPopup;
+
+    /// <summary>The floating number of coins and gems won (a <see cref="GoldPopup"/>); the damage number stands in without it.</summary>
+    public Prefab? goldPopup;
     public Prefab? coinDrop, gemDrop;
     public GameInfos? gameInfos;
 

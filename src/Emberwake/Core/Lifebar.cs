@@ -22,8 +22,17 @@ public sealed class Lifebar : Component
             if (bossIndicator.ActiveSelf != boss) bossIndicator.SetActive(boss);
         }
         if (lifebar == null) return;
+        Show(lifebar, max, actual, greenLifebar, yellowLifebar, redLifebar);
+    }
+
+    /// <summary>
+    /// Fills a bar to <paramref name="actual"/> of <paramref name="max"/> (empty for a maximum of 0
+    /// or less) in green from two thirds up, yellow from one third, red below.
+    /// </summary>
+    public static void Show(Image bar, float max, float actual, Color green, Color yellow, Color red)
+    {
         float ratio = max > 0 ? actual / max : 0f;
-        lifebar.FillAmount = ratio;
-        lifebar.Color = ratio >= 0.66 ? greenLifebar : ratio >= 0.33 ? yellowLifebar : redLifebar;
+        bar.FillAmount = ratio;
+        bar.Color = ratio >= 0.66 ? green : ratio >= 0.33 ? yellow : red;
     }
 }

@@ -14,13 +14,16 @@ public static class PopupUtil
     /// stands), moved by the offsets, parented to it, rounded up. Nothing for 0. The offsets are
     /// given with y up, as the numbers rise; the canvas runs y down.
     /// </summary>
-    public static DamagePopup? showDamagePopup(SceneObject transform, float damageTaken, Color color, float xOffset, float yOffset, bool tilt)
+    public static DamagePopup? showDamagePopup(SceneObject transform, float damageTaken, Color color, float xOffset, float yOffset, bool tilt) =>
+        Show(GameAssets.I?.dmgPopup, transform, damageTaken, color, xOffset, yOffset, tilt);
+
+    private static DamagePopup? Show(Prefab? template, SceneObject transform, float damageTaken, Color color, float xOffset, float yOffset, bool tilt)
     {
         if (damageTaken == 0) return null;
         GameAssets? assets = GameAssets.I;
-        if (assets?.dmgPopup == null) return null;
+        if (assets == null || template == null) return null;
         Vector2 basePoint = RenderedCenter(transform);
-        SceneObject copy = transform.Scene?.Take(assets.dmgPopup) ?? assets.dmgPopup.Build();
+        SceneObject copy = transform.Scene?.Take(template) ?? template.Build();
         DamagePopup? popup = copy.GetComponent<DamagePopup>();
         if (popup != null)
         {
@@ -49,11 +52,15 @@ public static class PopupUtil
         return popup;
     }
 
+    /// <summary>Coins won, in gold, on the registry's coin-and-gem number (a damage number when it has none).</summary>
     public static DamagePopup? showGoldPopup(SceneObject transform, float goldReveiced) =>
-        goldReveiced == 0 ? null : showDamagePopup(transform, goldReveiced, GoldColor, 0, 10, true);
+        goldReveiced == 0 ? null : Show(WonTemplate(), transform, goldReveiced, GoldColor, 0, 10, true);
 
+    /// <summary>Gems won, in purple, on the same number as coins.</summary>
     public static DamagePopup? showGemPopup(SceneObject transform, float gemsReveiced) =>
-        gemsReveiced == 0 ? null : showDamagePopup(transform, gemsReveiced, GemColor, 0, 10, true);
+        gemsReveiced == 0 ? null : Show(WonTemplate(), transform, gemsReveiced, GemColor, 0, 10, true);
+
+    private static Prefab? WonTemplate() => GameAssets.I is { } a ? a.goldPopup ?? a.dmgPopup : null;
 
     /// <summary>Space kept between two numbers over the same fighter.</summary>
     public const float StackGap = 4f;

@@ -2,6 +2,7 @@ using Emberwake.Core;
 using Emberwake.Engine;
 using Emberwake.Equipment;
 using Emberwake.Services.SaveVariables;
+using Emberwake.Spells;
 
 namespace Emberwake.Desktop.Tests.Sim;
 
@@ -14,6 +15,13 @@ namespace Emberwake.Desktop.Tests.Sim;
 internal static class SimBattle
 {
     public static void Build(Scene scene) => Build(scene, null);
+
+    /// <summary>The same battle with the spells' object, as the game adds it after the battle.</summary>
+    public static void WithSpells(Scene scene)
+    {
+        Build(scene, null);
+        SpellRoster.Build(scene);
+    }
 
     /// <param name="monsterDamageFrom">From this level on the monsters hit hard enough to fell the party at once.</param>
     public static Action<Scene> WithDeadlyMonstersFrom(int monsterDamageFrom) => scene => Build(scene, monsterDamageFrom);

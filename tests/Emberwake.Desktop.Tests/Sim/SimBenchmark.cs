@@ -1,4 +1,6 @@
 using Emberwake.Desktop.Sim;
+using Emberwake.Equipment;
+using Emberwake.Spells;
 using Xunit.Abstractions;
 
 namespace Emberwake.Desktop.Tests.Sim;
@@ -28,12 +30,25 @@ public sealed class SimBenchmark(ITestOutputHelper output)
         for (int i = 0; i < 5; i++) Measure(options);
     }
 
-    private void Measure(SimOptions options, bool show = true)
+    /// <summary>
+    /// Stage one again with the party levelling and Selene's star cage pressed whenever it is ready,
+    /// its effects and numbers and all (each hero's selected spell is pressed as it comes ready).
+    /// </summary>
+    [BenchmarkFact]
+    public void Simulated_seconds_per_wall_second_over_stage_one_with_level_ups_and_a_spell_cast_as_it_comes_ready()
     {
-        using var sim = new BattleSimulator(options, SimBattle.Build);
+        var options = new SimOptions { FirstLevel = 1, LastLevel = 60, Seed = 1, GiveUpAfterSeconds = 20_000 };
+        for (int i = 0; i < 3; i++) Measure(options with { LastLevel = 20 }, show: false, spells: true);
+        for (int i = 0; i < 5; i++) Measure(options, spells: true);
+    }
+
+    private void Measure(SimOptions options, bool show = true, bool spells = false)
+    {
+        using var sim = new BattleSimulator(options, spells ? SimBattle.WithSpells : SimBattle.Build);
+        if (spells) sim.Started += () => SpellManager.I!.setSpellByID(EquipClass.witch, "selene_astralprison");
         sim.Run();
         if (!show) return;
         output.WriteLine($"{sim.SimulatedSeconds:0} simulated s ({sim.CampSeconds:0} at the camp) in {sim.WallSeconds:0.000} wall s: " +
-            $"{sim.SimulatedSeconds / sim.WallSeconds:#,0} simulated s per wall s; {sim.Rows.Count} levels cleared, stopped at {sim.GaveUpAt?.ToString() ?? "none"}");
+            $"{sim.SimulatedSeconds / sim.WallSeconds:#,0} simulated s per wall s; {sim.Rows.Count} levels cleared, stopped at {sim.GaveUpAt?.ToString() ?? "none"}; {sim.SpellPresses} spells cast");
     }
 }

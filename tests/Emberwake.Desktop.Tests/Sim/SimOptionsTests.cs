@@ -17,6 +17,17 @@ public sealed class SimOptionsTests
     }
 
     [Theory]
+    [InlineData(new string[0], true)]
+    [InlineData(new[] { "--no-spells" }, false)]
+    [InlineData(new[] { "--levels", "1-5", "--no-spells", "--seed", "3" }, false)]
+    public void Casts_spells_unless_told_not_to(string[] args, bool cast)
+    {
+        SimOptions? o = SimOptions.Parse(args, out string? error);
+        Assert.Null(error);
+        Assert.Equal(cast, o!.CastSpells);
+    }
+
+    [Theory]
     [InlineData("--levels", "0-60", "1 to 720")]
     [InlineData("--levels", "1-721", "1 to 720")]
     [InlineData("--levels", "60-1", "first level comes after the last")]
@@ -26,6 +37,7 @@ public sealed class SimOptionsTests
     [InlineData("--retreat-after", "0", "1 or more")]
     [InlineData("--give-up-after", "-5", "above 0")]
     [InlineData("--speed", "9", "unknown option '--speed'")]
+    [InlineData("--no-spells", "yes", "unknown option 'yes'")]
     public void Refuses_a_bad_value_saying_what_is_wrong(string option, string value, string said)
     {
         Assert.Null(SimOptions.Parse(new[] { option, value }, out string? error));

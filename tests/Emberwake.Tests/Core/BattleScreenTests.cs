@@ -130,8 +130,8 @@ public sealed class BattleScreenTests : IDisposable
         }
         SceneObject copy = _game.Scene.Instantiate(shot, System.Numerics.Vector2.Zero, assets.shotsLayer);
         _game.Step();
-        Animator flight = copy.FindChild("Shot")!.GetComponent<Animator>()!;
-        Assert.Equal(hitDelay, flight.Current!.Duration, 5);
+        Projectile flight = copy.GetComponent<Projectile>()!;
+        Assert.Equal(hitDelay, flight.flightSeconds, 5);
         Assert.True(hero.ShotSeconds > hero.HitDelay, "a shot is kept until it has landed");
     }
 
