@@ -50,8 +50,38 @@ public abstract class BaseSpell : Component
     /// <summary>The base rule: the last cast's effect has run out (strictly).</summary>
     public virtual bool canUseSpell() => lastUsed > duration;
 
-    /// <summary>Fills a localized description template with this spell's numbers.</summary>
-    public abstract string formatDescription(string rawString);
+    /// <summary>
+    /// Fills a localized description template with this spell's numbers. The spell book asks every
+    /// frame; the text is made again only when the template or the level changed.
+    /// </summary>
+    public virtual string formatDescription(string rawString)
+    {
+        int level = spellLevel;
+        if (_description == null || level != _describedLevel || !string.Equals(rawString, _describedTemplate, StringComparison.Ordinal))
+        {
+            _description = fillDescription(rawString);
+            _describedTemplate = rawString;
+            _describedLevel = level;
+        }
+        return _description;
+    }
+
+    private string? _description, _describedTemplate;
+    private int _describedLevel;
+
+    /// <summary>The spell's own numbers in the template ({0}, and {1} where the spell has a second).</summary>
+    protected abstract string fillDescription(string rawString);
+
+    /// <summary>
+    /// Standard composite formatting in the one culture of every description. A placeholder the
+    /// spell has no number for shows empty, and a template that cannot be read is shown as it
+    /// stands, so a faulty translation never takes the spell book down.
+    /// </summary>
+    protected static string fill(string rawString, object first, object? second = null)
+    {
+        try { return string.Format(SpellText.Culture, rawString, first, second ?? ""); }
+        catch (FormatException) { return rawString; }
+    }
 
     protected abstract void _useSpell();
 

@@ -22,8 +22,8 @@ public sealed class AstralPrison : MonsterDebuff
 
     public override bool canUseSpell() => base.canUseSpell() && !monsterHasEffect(Effect.STUN);
 
-    public override string formatDescription(string rawString) =>
-        string.Format(SpellText.Culture, rawString, 2 * spellLevel, plain(duration));
+    protected override string fillDescription(string rawString) =>
+        fill(rawString, 2 * spellLevel, plain(duration));
 
     protected override void weaken(Monster monster) => monster.reducedAttackSpeed = spellLevel / 50f;
 

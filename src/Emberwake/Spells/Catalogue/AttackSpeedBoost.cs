@@ -20,8 +20,8 @@ public sealed class AttackSpeedBoost : HeroBuff
     public override float duration => 5 + spellLevel / 5;
     public override Effect marker => Effect.ATACK_SPEED_BOOST;
 
-    public override string formatDescription(string rawString) =>
-        string.Format(SpellText.Culture, rawString, (int)duration);
+    protected override string fillDescription(string rawString) =>
+        fill(rawString, (int)duration);
 
     // Added to the hero's own rate, so an unequipped hero reaches exactly 2 attacks a second.
     protected override void strengthen(HeroStats hero) => hero.atkPerSecFromSkill = 2 - hero.atkPerSecond;

@@ -23,6 +23,6 @@ public sealed class Bleeding : DamageOverTime
 
     public override bool canUseSpell() => base.canUseSpell() && !monsterHasEffect(Effect.BLEED);
 
-    public override string formatDescription(string rawString) =>
-        string.Format(SpellText.Culture, rawString, SpellText.OneDecimal(0.65f * spellLevel), plain(duration));
+    protected override string fillDescription(string rawString) =>
+        fill(rawString, SpellText.OneDecimal(0.65f * spellLevel), plain(duration));
 }

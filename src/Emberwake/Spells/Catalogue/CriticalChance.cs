@@ -20,8 +20,8 @@ public sealed class CriticalChance : HeroBuff
     public override float duration => 5 + 0.1f * spellLevel;
     public override Effect marker => Effect.CRITICAL_CHANCE;
 
-    public override string formatDescription(string rawString) =>
-        string.Format(SpellText.Culture, rawString, spellLevel, plain(duration));
+    protected override string fillDescription(string rawString) =>
+        fill(rawString, spellLevel, plain(duration));
 
     protected override void strengthen(HeroStats hero) => hero.criticalChanceSpell = spellLevel / 100f;
 

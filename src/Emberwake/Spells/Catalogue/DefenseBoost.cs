@@ -20,8 +20,8 @@ public sealed class DefenseBoost : HeroBuff
     public override float duration => 5 + spellLevel / 5;
     public override Effect marker => Effect.DEFENSE_BOOST;
 
-    public override string formatDescription(string rawString) =>
-        string.Format(SpellText.Culture, rawString, 2 * spellLevel, plain(duration));
+    protected override string fillDescription(string rawString) =>
+        fill(rawString, 2 * spellLevel, plain(duration));
 
     // Whole numbers throughout: the multiplier is 1 below level 50 and 2 at 50, as the spell was balanced.
     protected override void strengthen(HeroStats hero)

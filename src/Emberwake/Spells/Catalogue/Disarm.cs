@@ -23,8 +23,8 @@ public sealed class Disarm : MonsterDebuff
     // Kept against the bleeding mark, as the spell has always been: it waits for Wayde's bleeding to end.
     public override bool canUseSpell() => base.canUseSpell() && !monsterHasEffect(Effect.BLEED);
 
-    public override string formatDescription(string rawString) =>
-        string.Format(SpellText.Culture, rawString, SpellText.OneDecimal(1.5f * spellLevel), plain(duration));
+    protected override string fillDescription(string rawString) =>
+        fill(rawString, SpellText.OneDecimal(1.5f * spellLevel), plain(duration));
 
     protected override void weaken(Monster monster) => monster.reducedAttack = 1 - 1.5f * spellLevel / 100;
 

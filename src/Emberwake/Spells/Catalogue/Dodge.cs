@@ -20,8 +20,8 @@ public sealed class Dodge : HeroBuff
     public override float duration => 5 + spellLevel / 5;
     public override Effect marker => Effect.DODGE;
 
-    public override string formatDescription(string rawString) =>
-        string.Format(SpellText.Culture, rawString, SpellText.OneDecimal(0.6f * spellLevel), plain(duration));
+    protected override string fillDescription(string rawString) =>
+        fill(rawString, SpellText.OneDecimal(0.6f * spellLevel), plain(duration));
 
     protected override void strengthen(HeroStats hero) => hero.dodgeChange = 0.6f * spellLevel / 100;
 

@@ -20,8 +20,8 @@ public sealed class FireWave : BaseSpell
     public override float cooldown => 45 - 0.5f * spellLevel;
     public override float duration => 1;
 
-    public override string formatDescription(string rawString) =>
-        string.Format(SpellText.Culture, rawString, SpellText.Plus(300 * spellLevel, 0.6f * spellLevel));
+    protected override string fillDescription(string rawString) =>
+        fill(rawString, SpellText.Plus(300 * spellLevel, 0.6f * spellLevel));
 
     private float damageOn(Monster? m) => 300 * spellLevel + 0.6f * spellLevel / 100 * (m?.currentHealth ?? 0);
 

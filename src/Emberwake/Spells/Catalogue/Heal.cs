@@ -26,8 +26,8 @@ public sealed class Heal : BaseSpell
     public override float cooldown => 40 - spellLevel / 3;
     public override float duration => 1;
 
-    public override string formatDescription(string rawString) =>
-        string.Format(SpellText.Culture, rawString, spellLevel + 25);
+    protected override string fillDescription(string rawString) =>
+        fill(rawString, spellLevel + 25);
 
     protected override void _useSpell()
     {

@@ -21,8 +21,8 @@ public sealed class HealthDrain : BaseSpell
     public override float duration => 1;
 
     // The text shows 0.2 % of health where the hit takes 0.5 %; it has always read so.
-    public override string formatDescription(string rawString) =>
-        string.Format(SpellText.Culture, rawString, SpellText.Plus(500 * spellLevel, 0.2f * spellLevel), "50");
+    protected override string fillDescription(string rawString) =>
+        fill(rawString, SpellText.Plus(500 * spellLevel, 0.2f * spellLevel), "50");
 
     private float damageOn(Monster? m) => 500 * spellLevel + 0.5f * spellLevel / 100 * (m?.currentHealth ?? 0);
 

@@ -20,6 +20,6 @@ public sealed class PenetratingArrow : TargetedStrike
     protected override int damagePerLevel => 350;
     protected override Color hitColor => HitCyan;
 
-    public override string formatDescription(string rawString) =>
-        string.Format(SpellText.Culture, rawString, SpellText.Plus(350 * spellLevel, 0.8f * spellLevel));
+    protected override string fillDescription(string rawString) =>
+        fill(rawString, SpellText.Plus(350 * spellLevel, 0.8f * spellLevel));
 }

@@ -21,6 +21,6 @@ public sealed class PoisonRain : DamageOverTime
     protected override float percentPerLevel => 0.8f;
     protected override Color hitColor => HitGreen;
 
-    public override string formatDescription(string rawString) =>
-        string.Format(SpellText.Culture, rawString, SpellText.OneDecimal(0.8f * spellLevel), plain(duration));
+    protected override string fillDescription(string rawString) =>
+        fill(rawString, SpellText.OneDecimal(0.8f * spellLevel), plain(duration));
 }

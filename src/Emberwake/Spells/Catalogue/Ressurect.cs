@@ -25,8 +25,8 @@ public sealed class Ressurect : BaseSpell
 
     private static bool Alive(HeroStats? h) => h != null && !h.isDead();
 
-    public override string formatDescription(string rawString) =>
-        string.Format(SpellText.Culture, rawString, SpellText.OneDecimal(25 + 1.5f * spellLevel));
+    protected override string fillDescription(string rawString) =>
+        fill(rawString, SpellText.OneDecimal(25 + 1.5f * spellLevel));
 
     protected override void _useSpell()
     {

@@ -21,6 +21,6 @@ public sealed class Slam : TargetedStrike
     protected override Color hitColor => HitRed;
 
     // The text promises half the fixed part the slam deals; it has always read so.
-    public override string formatDescription(string rawString) =>
-        string.Format(SpellText.Culture, rawString, SpellText.Plus(250 * spellLevel, 0.8f * spellLevel));
+    protected override string fillDescription(string rawString) =>
+        fill(rawString, SpellText.Plus(250 * spellLevel, 0.8f * spellLevel));
 }

@@ -24,8 +24,8 @@ public sealed class WebArrow : MonsterDebuff
     public override Effect marker => Effect.SLOW;
     protected override float effectSeconds => SlowSeconds;
 
-    public override string formatDescription(string rawString) =>
-        string.Format(SpellText.Culture, rawString, SpellText.OneDecimal(1.5f * spellLevel), plain(duration));
+    protected override string fillDescription(string rawString) =>
+        fill(rawString, SpellText.OneDecimal(1.5f * spellLevel), plain(duration));
 
     protected override void weaken(Monster monster) => monster.reducedAttackSpeed = 1.5f * spellLevel / 100;
 
