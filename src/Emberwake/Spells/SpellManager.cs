@@ -27,7 +27,15 @@ public sealed class SpellManager : Component
     /// <summary>Every spell, in the order the scene gives them.</summary>
     public List<BaseSpell> allSpells = new();
 
-    public Achievement achievements = Achievement.GetInstance();
+    /// <summary>
+    /// The run's achievement reporter, taken on wake-up: the battle scene may be built off the main
+    /// thread, where the run cannot be reached yet.
+    /// </summary>
+    public Achievement? achievements;
+
+    protected override void Awake() => achievements ??= Achievement.GetInstance();
+
+    private void CountPress() => (achievements ??= Achievement.GetInstance()).updateSpellsAchievement();
 
     private bool _started;
 
@@ -124,9 +132,9 @@ public sealed class SpellManager : Component
     };
 
     // Every press counts as a spell use, cast or not.
-    public void useArcherSpell() { selectedArcherSpell?.useSpell(); achievements.updateSpellsAchievement(); }
-    public void useWarriorSpell() { selectedWarriorSpell?.useSpell(); achievements.updateSpellsAchievement(); }
-    public void useWitchSpell() { selectedWitchSpell?.useSpell(); achievements.updateSpellsAchievement(); }
+    public void useArcherSpell() { selectedArcherSpell?.useSpell(); CountPress(); }
+    public void useWarriorSpell() { selectedWarriorSpell?.useSpell(); CountPress(); }
+    public void useWitchSpell() { selectedWitchSpell?.useSpell(); CountPress(); }
 
     /// <summary>Presses the hero's spell button's handler.</summary>
     public void useSpellOf(EquipClass hero)

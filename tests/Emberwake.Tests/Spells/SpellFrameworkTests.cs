@@ -3,6 +3,7 @@ using Emberwake.Engine;
 using Emberwake.Equipment;
 using Emberwake.Spells;
 using Emberwake.Tests.Core;
+using Emberwake.Tests.Support;
 
 namespace Emberwake.Tests.Spells;
 
@@ -127,5 +128,16 @@ public class SpellFrameworkTests
 
         // Each correction is written back, so the next start finds a valid selection.
         Assert.Equal((restored, restored), (shown, saved));
+    }
+
+    [Fact]
+    public void The_spell_manager_can_be_built_off_the_main_thread_as_the_game_builds_its_battle_ahead()
+    {
+        // The window's start builds the battle scene on a worker thread, where the run cannot be reached.
+        TestRuntime.OnOwnThread(() => _ = new SpellManager());
+
+        using var fx = new BattleFixture();
+        fx.Spells().useArcherSpell();
+        Assert.Equal(1, fx.Achievements.SpellsUsed);
     }
 }
