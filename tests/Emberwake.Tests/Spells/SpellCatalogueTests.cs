@@ -160,21 +160,18 @@ public class SpellCatalogueTests
     [Fact]
     public void Astral_prison_at_level_50_stops_the_monsters_attacks_for_its_ten_seconds()
     {
-        var fx = new BattleFixture();
-        using (fx)
-        {
-            fx.SpawnLevel(5);
-            fx.HoldHeroes();
-            fx.Ready("selene_astralprison", 50).useSpell();
-            fx.Test.StepSeconds(0.5); // a hit already swung still lands
-            string health = string.Join("/", fx.Heroes.Select(p => p.heroStats.currentHealth));
+        using var fx = new BattleFixture();
+        fx.SpawnLevel(5);
+        fx.HoldHeroes();
+        fx.Ready("selene_astralprison", 50).useSpell();
+        fx.Test.StepSeconds(0.5); // a hit already swung still lands
+        string health = string.Join("/", fx.Heroes.Select(p => p.heroStats.currentHealth));
 
-            fx.Test.StepSeconds(9.45);
-            Assert.Equal(health, string.Join("/", fx.Heroes.Select(p => p.heroStats.currentHealth)));
+        fx.Test.StepSeconds(9.45);
+        Assert.Equal(health, string.Join("/", fx.Heroes.Select(p => p.heroStats.currentHealth)));
 
-            fx.Test.StepSeconds(3);
-            Assert.NotEqual(health, string.Join("/", fx.Heroes.Select(p => p.heroStats.currentHealth)));
-        }
+        fx.Test.StepSeconds(3);
+        Assert.NotEqual(health, string.Join("/", fx.Heroes.Select(p => p.heroStats.currentHealth)));
     }
 
     [Fact]
