@@ -50,8 +50,38 @@ public abstract class BaseSpell : Component
     /// <summary>The base rule: the last cast's effect has run out (strictly).</summary>
     public virtual bool canUseSpell() => lastUsed > duration;
 
-    /// <summary>Fills a localized description template with this spell's numbers.</summary>
-    public abstract string formatDescription(string rawString);
+    /// <summary>
+    /// Fills a localized description template with this spell's numbers. The spell book asks every
+    /// frame; the text is made again only when the template or the level changed.
+    /// </summary>
+    public virtual string formatDescription(string rawString)
+    {
+        int level = spellLevel;
+        if (_description == null || level != _describedLevel || !string.Equals(rawString, _describedTemplate, StringComparison.Ordinal))
+        {
+            _description = fillDescription(rawString);
+            _describedTemplate = rawString;
+            _describedLevel = level;
+        }
+        return _description;
+    }
+
+    private string? _description, _describedTemplate;
+    private int _describedLevel;
+
+    /// <summary>The spell's own numbers in the template ({0}, and {1} where the spell has a second).</summary>
+    protected abstract string fillDescription(string rawString);
+
+    /// <summary>
+    /// Standard composite formatting in the one culture of every description. A placeholder the
+    /// spell has no number for shows empty, and a template that cannot be read is shown as it
+    /// stands, so a faulty translation never takes the spell book down.
+    /// </summary>
+    protected static string fill(string rawString, object first, object? second = null)
+    {
+        try { return string.Format(SpellText.Culture, rawString, first, second ?? ""); }
+        catch (FormatException) { return rawString; }
+    }
 
     protected abstract void _useSpell();
 
@@ -120,6 +150,22 @@ public abstract class BaseSpell : Component
 
     /// <summary>One level more. The price is paid by the caller (the spell book).</summary>
     public void levelUp() => spellLevel = spellLevel + 1;
+
+    /// <summary>The highest level a spell can be bought to.</summary>
+    public const int MaxLevel = 50;
+
+    /// <summary>
+    /// The spell book's level-up: one level more only while below <see cref="MaxLevel"/> and only
+    /// when the coins of <see cref="spellCost"/> are paid. Returns whether the spell levelled.
+    /// </summary>
+    public bool buyLevel()
+    {
+        if (spellLevel >= MaxLevel) return false;
+        GameInfos? game = infos ?? GameInfos.I;
+        if (game == null || !game.reduceCurrencies(spellCost, 0)) return false;
+        levelUp();
+        return true;
+    }
 
     public void resetCooldown() => lastUsed = 999999f;
 
@@ -229,6 +275,45 @@ public abstract class BaseSpell : Component
         foreach (SceneObject? v in visuals)
             if (v is { IsDestroyed: false }) Scene?.Destroy(v, delay);
     }
+
+    /// <summary>The colours of the spells' numbers: piercing arrows cyan, poison and heals green, the rest red.</summary>
+    public static readonly Color HitCyan = new(0, 255, 255);
+    public static readonly Color HitGreen = new(0, 255, 0);
+    public static readonly Color HitRed = new(255, 0, 0);
+
+    /// <summary>Whether a monster still stands in one of the three slots (dead or alive).</summary>
+    protected bool isStanding(Monster? m)
+    {
+        if (m == null || m.IsDestroyed) return false;
+        (Monster? a, Monster? b, Monster? c) = presentMonsters();
+        return m == a || m == b || m == c;
+    }
+
+    /// <summary>
+    /// One spell hit through the monster's own damage rule (truncated to whole points, nothing for a
+    /// dead one, clamped to its health, with its number in <paramref name="color"/>). Returns the
+    /// amount dealt; 0 for a missing monster.
+    /// </summary>
+    protected static float doDamage(Monster? monster, float damage, Color color)
+    {
+        if (monster == null || monster.IsDestroyed) return 0;
+        return monster.TakeDamage((int)damage, color);
+    }
+
+    /// <summary>Heals a living hero by what fits under his maximum and floats the amount in green; returns it.</summary>
+    protected static float healHero(HeroStats? stats, Player? player, float amount)
+    {
+        if (stats == null || player == null || stats.isDead()) return 0;
+        float added = stats.restoreHealth(amount);
+        PopupUtil.showDamagePopup(player.SceneObject, added, HitGreen, 0, 0, true);
+        return added;
+    }
+
+    /// <summary>
+    /// A description's plain number: the shortest text that reads as the value, so a duration of
+    /// 5 + 0.1 × 21 shows "7.1" rather than the float's "7.1000004".
+    /// </summary>
+    protected static string plain(float value) => value.ToString("G6", SpellText.Culture);
 
     /// <summary>Whether the cast numbered <paramref name="cast"/> is still this spell's latest.</summary>
     protected bool isLatestCast(int cast) => cast == castNumber;

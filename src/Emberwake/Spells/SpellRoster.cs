@@ -12,7 +12,21 @@ public static class SpellRoster
     /// <summary>Every spell, Lucius's five, then Selene's, then Wayde's, each hero's in unlock order.</summary>
     public static BaseSpell[] Create() =>
     [
+        new AttackSpeedBoost(),
+        new CriticalChance(),
+        new PenetratingArrow(),
+        new WebArrow(),
+        new PoisonRain(),
+        new Heal(),
         new AstralPrison(),
+        new Disarm(),
+        new Ressurect(),
+        new HealthDrain(),
+        new DefenseBoost(),
+        new Slam(),
+        new Dodge(),
+        new FireWave(),
+        new Bleeding(),
     ];
 
     public static SpellManager Build(Scene scene)

@@ -11,38 +11,46 @@ public sealed class SpellCastingTests
 {
     private const string Prison = "selene_astralprison";
 
-    /// <summary>What a run's watcher saw of Selene's selected spell, frame by frame.</summary>
+    /// <summary>What a run's watcher saw of the three selected spells, frame by frame.</summary>
     private sealed record Watched(int Casts, int MissedWhileReady, int CastsWhileNotReady, long Presses, int PressesCounted, IReadOnlyList<LevelRow> Rows);
 
     /// <summary>
     /// Plays a few levels with the star cage selected for Selene, and after each frame notes whether
-    /// the spell was cast since the frame before (its clock went back) and whether a press now
+    /// each selected spell was cast since the frame before (its clock went back) and whether a press now
     /// would cast it while the battle shows and someone stands.
     /// </summary>
     private static Watched Play(bool castSpells, int lastLevel)
     {
         var options = new SimOptions { FirstLevel = 1, LastLevel = lastLevel, Seed = 4, CastSpells = castSpells };
         using var sim = new BattleSimulator(options, SimBattle.WithSpells);
-        BaseSpell? spell = null;
+        // Every hero's selected spell is watched: Selene's star cage and the other two heroes' first spells.
+        var spells = new BaseSpell[3];
+        var clocks = new float[3];
+        var pressWouldCast = new bool[3];
         int casts = 0, missed = 0, unasked = 0, counted = 0;
-        float clock = 0;
-        bool pressWouldCast = false;
         sim.Started += () =>
         {
             SpellManager.I!.setSpellByID(EquipClass.witch, Prison);
-            spell = SpellManager.I.selectedSpellOf(EquipClass.witch);
-            clock = spell!.lastUsed;
+            for (int h = 0; h < 3; h++)
+            {
+                spells[h] = SpellManager.I.selectedSpellOf(HeroTuning.All[h].Class)!;
+                clocks[h] = spells[h].lastUsed;
+            }
         };
         sim.FrameStepped += () =>
         {
-            if (spell == null) return;
-            bool cast = spell.lastUsed < clock;
-            if (cast) casts++;
-            if (cast && !pressWouldCast) unasked++;
-            if (!cast && pressWouldCast && castSpells) missed++;
-            clock = spell.lastUsed;
+            if (spells[0] == null) return;
             bool fighting = GameAssets.I!.gameScreen!.ActiveInHierarchy && !PlayerUtils.isAllDead();
-            pressWouldCast = fighting && !spell.isInCooldown() && spell.canUseSpell();
+            for (int h = 0; h < 3; h++)
+            {
+                BaseSpell spell = spells[h];
+                bool cast = spell.lastUsed < clocks[h];
+                if (cast) casts++;
+                if (cast && !pressWouldCast[h]) unasked++;
+                if (!cast && pressWouldCast[h] && castSpells) missed++;
+                clocks[h] = spell.lastUsed;
+                pressWouldCast[h] = fighting && !spell.isInCooldown() && spell.canUseSpell();
+            }
             counted = Achievement.GetInstance().SpellsUsed;
         };
         sim.Run();
@@ -54,8 +62,8 @@ public sealed class SpellCastingTests
     {
         Watched run = Play(castSpells: true, lastLevel: 12);
 
-        // At 29.9 seconds of cooldown, several casts over a dozen levels.
-        Assert.True(run.Casts >= 3, $"{run.Casts} casts");
+        // At 30 to 40 seconds of cooldown each, several casts over a dozen levels.
+        Assert.True(run.Casts >= 9, $"{run.Casts} casts");
         Assert.Equal(0, run.MissedWhileReady);
         Assert.Equal(0, run.CastsWhileNotReady);
         // Every press is made through the button's handler, so the achievement counts it, and every press casts.
