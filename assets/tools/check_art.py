@@ -16,7 +16,11 @@ HEX = re.compile(r"^#[0-9a-f]{6}$")
 SIZES = {  # folder -> (w, h); None = any
     "monsters": (400, 400), "heroes": (300, 400), "backgrounds": (1080, 1920),
 }
-FIXED = {"login/background.svg": (1080, 1920), "login/emblem.svg": (600, 600), "camp/background.svg": (1080, 1920)}
+FIXED = {"login/background.svg": (1080, 1920), "login/emblem.svg": (600, 600), "camp/background.svg": (1080, 1920),
+         "equipment/blacksmith_backdrop.svg": (1080, 1920), "equipment/shop_backdrop.svg": (1080, 1920)}
+FOLDER_SIZES = {  # folder -> (w, h), for folders deeper than the first level
+    "equipment/lucius": (160, 160), "equipment/wayde": (160, 160), "equipment/selene": (160, 160),
+}
 
 
 def check_svg(rel, path, problems):
@@ -30,7 +34,7 @@ def check_svg(rel, path, problems):
         problems.append("%s: needs width, height and viewBox" % rel)
     elif vb.split() != ["0", "0", w, h]:
         problems.append("%s: viewBox %r does not match %sx%s" % (rel, vb, w, h))
-    want = FIXED.get(rel) or SIZES.get(rel.split("/")[0])
+    want = FIXED.get(rel) or FOLDER_SIZES.get(os.path.dirname(rel)) or SIZES.get(rel.split("/")[0])
     if want and w and h and (int(w), int(h)) != want:
         problems.append("%s: should be %dx%d, is %sx%s" % (rel, want[0], want[1], w, h))
     ids = set()

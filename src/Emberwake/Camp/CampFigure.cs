@@ -8,8 +8,8 @@ namespace Emberwake.Camp;
 
 /// <summary>
 /// A hero resting at the camp: the body with a visual for every model of each slot (the
-/// catalogue's helmets, armors and boots) over the bare look, a slow idle sway, and its life bar
-/// over the head. A model not drawn yet borrows the nearest drawn model below it.
+/// catalogue's helmets, armors and boots, each its own drawing) over the bare look, a slow idle
+/// sway, and its life bar over the head.
 /// </summary>
 public sealed record CampFigure(SceneObject Root, SceneObject Figure, ActivateCampEquipment Equipment, Lifebar Lifebar)
 {
@@ -53,22 +53,11 @@ public sealed record CampFigure(SceneObject Root, SceneObject Figure, ActivateCa
         var visuals = new SceneObject?[models];
         for (int model = 1; model <= models; model++)
         {
-            int drawn = DrawnAtOrBelow(model);
-            // With nothing drawn at all the slot keeps its bare look.
-            if (drawn == 0) continue;
-            SceneObject visual = Layer(figure, $"{piece}_{model}", $"{folder}/{piece}_{drawn}");
+            SceneObject visual = Layer(figure, $"{piece}_{model}", $"{folder}/{piece}_{model}");
             visual.SetActive(false);
             visuals[model - 1] = visual;
         }
         return (bare, visuals);
-    }
-
-    private static int DrawnAtOrBelow(int model)
-    {
-        int best = 0;
-        foreach (int m in HeroWear.DrawnModels)
-            if (m <= model && m > best) best = m;
-        return best;
     }
 
     private static SceneObject Layer(SceneObject figure, string name, string sprite)

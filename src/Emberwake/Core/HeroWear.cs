@@ -6,15 +6,23 @@ namespace Emberwake.Core;
 /// <summary>
 /// The worn pieces a hero is drawn with: one template per hero, piece type and model number, each
 /// a sprite standing on the hero's feet with its own animator ("attack" trigger, "dead" bool).
-/// Only the models that are drawn have a template; asking for another gives none, and the hero
-/// keeps the look it has.
+/// Every model of the catalogue is drawn, and 0 is the bare look; asking for a number outside
+/// them gives none, and the hero keeps the look it has.
 /// </summary>
 public static class HeroWear
 {
     public const string Helmet = "helmet", Armor = "armor", Boots = "boots";
 
-    /// <summary>The model numbers drawn for every hero and piece.</summary>
-    public static readonly int[] DrawnModels = { 0, 1 };
+    /// <summary>The model numbers drawn for every hero of a piece: the bare look 0, then each model of the catalogue.</summary>
+    public static int[] DrawnModels(string piece) => Enumerable.Range(0, 1 + piece switch
+    {
+        Helmet => Equipment.EquipmentsConfigList.HelmetModels,
+        Armor => Equipment.EquipmentsConfigList.ArmorModels,
+        Boots => Equipment.EquipmentsConfigList.BootsModels,
+        _ => -1,
+    }).ToArray();
+
+    public static bool IsDrawn(string piece, int model) => model >= 0 && model < DrawnModels(piece).Length;
 
     /// <summary>How long an attack lunge takes at speed 1, and the fall.</summary>
     public const float AttackSeconds = 0.35f, DeathSeconds = 0.6f;
@@ -24,7 +32,7 @@ public static class HeroWear
 
     public static Prefab? Template(string hero, string piece, int model)
     {
-        if (Array.IndexOf(DrawnModels, model) < 0) return null;
+        if (!IsDrawn(piece, model)) return null;
         string sprite = $"heroes/{hero.ToLowerInvariant()}/{piece}_{model}";
         return new Prefab($"{Capitalised(piece)}_{model}", () => Piece(Capitalised(piece), sprite));
     }

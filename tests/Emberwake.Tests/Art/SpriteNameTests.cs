@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Text.Json;
 using Emberwake.Engine;
+using Emberwake.Equipment;
 using Emberwake.Platform;
 using Emberwake.Platform.Local;
 using Emberwake.Tests.Platform;
@@ -17,7 +18,7 @@ namespace Emberwake.Tests.Art;
 /// </summary>
 public sealed class SpriteNameTests : IDisposable
 {
-    private static readonly string[] ArtFolders = { "backgrounds", "battle", "camp", "heroes", "login", "map", "monsters", "ui" };
+    private static readonly string[] ArtFolders = { "backgrounds", "battle", "camp", "equipment", "heroes", "login", "map", "monsters", "ui" };
     private readonly TempFolder _data = new();
 
     public void Dispose() => _data.Dispose();
@@ -47,6 +48,30 @@ public sealed class SpriteNameTests : IDisposable
         }
 
         Assert.Contains(Emberwake.Ui.UiKit.ButtonSprite, seen.Names);
+        Assert.Empty(seen.Missing(art));
+    }
+
+    [Fact]
+    public void Every_equipment_drawing_the_screens_name_exists_for_every_model_rarity_passive_and_chest()
+    {
+        var art = ArtFolder.OfRepository();
+        var seen = new SpriteNames();
+        EquipmentsConfigList catalogue = EquipmentsConfigList.GetInstance();
+        foreach (EquipmentConfig model in catalogue.archerHelmetsConfigs.Concat(catalogue.warriorHelmetsConfigs).Concat(catalogue.witchHelmetsConfigs)
+                     .Concat(catalogue.archerArmorsConfigs).Concat(catalogue.warriorArmorsConfigs).Concat(catalogue.witchArmorsConfigs)
+                     .Concat(catalogue.archerBootsConfigs).Concat(catalogue.warriorBootsConfigs).Concat(catalogue.witchBootsConfigs))
+        {
+            seen.Add(EquipmentSprites.icon(model.usedBy, model.type, model.modelId), "icon");
+            seen.Add(EquipmentSprites.worn(model.usedBy, model.type, model.modelId), "worn");
+        }
+        foreach (Rarity rarity in Enum.GetValues<Rarity>()) seen.Add(EquipmentArt.Frame(rarity), "frame");
+        foreach (PassiveSpell passive in Enum.GetValues<PassiveSpell>()) seen.Add(EquipmentArt.PassiveIcon(passive), "passive");
+        foreach (EquipmentArt.ChestKind kind in Enum.GetValues<EquipmentArt.ChestKind>())
+            foreach (EquipmentArt.ChestState state in Enum.GetValues<EquipmentArt.ChestState>())
+                seen.Add(EquipmentArt.Chest(kind, state), "chest");
+
+        Assert.Contains("equipment/selene/armor_14", seen.Names);
+        Assert.Contains("heroes/wayde/helmet_5", seen.Names);
         Assert.Empty(seen.Missing(art));
     }
 

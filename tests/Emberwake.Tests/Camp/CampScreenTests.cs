@@ -23,6 +23,7 @@ public sealed class CampScreenTests : IDisposable
     [Theory]
     [InlineData(ItemType.helmet, 3)]
     [InlineData(ItemType.helmet, 1)]
+    [InlineData(ItemType.armor, 9)]
     [InlineData(ItemType.armor, 14)]
     [InlineData(ItemType.boots, 5)]
     public void A_worn_item_shows_its_model_on_the_hero_at_the_camp_and_taking_it_off_shows_the_bare_look(ItemType type, int model)
@@ -40,6 +41,8 @@ public sealed class CampScreenTests : IDisposable
         _world.Test.Step();
 
         Assert.Same(visuals[model - 1], Worn(visuals));
+        // the model's own drawing, the one the battle figure wears
+        Assert.Equal(EquipmentSprites.worn(EquipClass.archer, type, model), Worn(visuals)!.GetComponent<SpriteRenderer>()!.Sprite);
         Assert.False(bare.ActiveSelf);
         Assert.Null(Worn(_world.Camp.Wayde.Equipment.helmets));
 

@@ -171,4 +171,39 @@ public class HeroTests
         fx.Test.Step();
         Assert.Equal(bought, lucius.maxHealth > health);
     }
+
+    [Theory]
+    // the hero's class, the slot, the model worn
+    [InlineData(EquipClass.warrior, ItemType.armor, 9)]
+    [InlineData(EquipClass.warrior, ItemType.armor, 14)]
+    [InlineData(EquipClass.archer, ItemType.helmet, 5)]
+    [InlineData(EquipClass.witch, ItemType.boots, 3)]
+    [InlineData(EquipClass.witch, ItemType.armor, 4)]
+    public void A_worn_model_puts_its_own_drawing_on_the_battle_figure_and_taking_it_off_the_bare_look(EquipClass usedBy, ItemType type, int model)
+    {
+        Emberwake.Equipment.Equipment item = Item("worn", usedBy, type);
+        item.itemLvl = model;
+        using var fx = new BattleFixture(items: item);
+        Player player = fx.Infos.playerOf(usedBy)!;
+        HeroStats stats = player.heroStats;
+        void Wear(string guid)
+        {
+            if (type == ItemType.helmet) stats.helmetGuid = guid;
+            else if (type == ItemType.armor) stats.armorGuid = guid;
+            else stats.bootsGuid = guid;
+            fx.Test.Step();
+        }
+        SpriteRenderer? Shown() => (type switch
+        {
+            ItemType.helmet => player.helmetObject,
+            ItemType.armor => player.armorObject,
+            _ => player.bootsObject,
+        })?.GetComponent<SpriteRenderer>();
+
+        Wear("worn");
+        Assert.Equal(EquipmentSprites.worn(usedBy, type, model), Shown()?.Sprite);
+
+        Wear("0");
+        Assert.Equal(EquipmentSprites.worn(usedBy, type, 0), Shown()?.Sprite);
+    }
 }
