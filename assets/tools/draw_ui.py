@@ -3,6 +3,7 @@ slices.json; their middle is plain so it stretches cleanly."""
 import json
 import math
 from svgkit import *
+import draw_spells
 
 UI_W = 8                                      # outline width for UI frames
 GOLD, GOLD_D, GOLD_L = PALETTE["gold"], PALETTE["gold_dark"], PALETTE["gold_light"]
@@ -313,6 +314,8 @@ def icon_signin():
 SLICES = {"ui/button": 56, "ui/button_pressed": 56, "ui/button_disabled": 56, "ui/panel": 64,
           "ui/dialog": 96, "ui/bar_back": 24, "ui/bar_fill": 24, "ui/counter_back": 48,
           "ui/bar_green": 24, "ui/bar_yellow": 24, "ui/bar_red": 24}
+# Sliced pieces drawn by other scripts keep their border next to their drawing.
+SLICES.update(draw_spells.SLICES)
 
 
 def main():
