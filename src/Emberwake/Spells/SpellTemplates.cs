@@ -22,6 +22,9 @@ public static class SpellTemplates
     /// </summary>
     public const float HeroVisualRise = 452f - 240f;
 
+    /// <summary>The size of a hero's visual in the hero's own units: the size of its drawing.</summary>
+    public static readonly Vector2 HeroVisualSize = new(400, 480);
+
     /// <summary>How a visual moves.</summary>
     public enum Motion
     {
@@ -65,7 +68,7 @@ public static class SpellTemplates
         r.Sprite = SpellArt.Visual(spellId);
         // A hero's visual is drawn at the hero's own scale, round his figure; a monster's is centred on it.
         Vector2 home = onHero ? new Vector2(0, -HeroVisualRise) : Vector2.Zero;
-        if (!onHero) r.Size = new Vector2(VisualSize, VisualSize);
+        r.Size = onHero ? HeroVisualSize : new Vector2(VisualSize, VisualSize);
         if (motion == Motion.Beam)
         {
             // The light falls from above: it grows down from the canvas's top edge.
