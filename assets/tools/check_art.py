@@ -16,6 +16,10 @@ HEX = re.compile(r"^#[0-9a-f]{6}$")
 SIZES = {  # folder -> (w, h); None = any
     "monsters": (400, 400), "heroes": (300, 400), "backgrounds": (1080, 1920),
 }
+# The spells' pieces by kind: button icons (every look), visuals on a hero or a monster, status-effect icons.
+SPELL_SIZES = [(re.compile(r"^spells/(lucius|wayde|selene)_\w+\.svg$"), {(160, 160)}),
+               (re.compile(r"^spells/fx_\w+\.svg$"), {(400, 480), (256, 256)}),
+               (re.compile(r"^spells/effect_\w+\.svg$"), {(48, 48)})]
 FIXED = {"login/background.svg": (1080, 1920), "login/emblem.svg": (600, 600), "camp/background.svg": (1080, 1920)}
 
 
@@ -33,6 +37,9 @@ def check_svg(rel, path, problems):
     want = FIXED.get(rel) or SIZES.get(rel.split("/")[0])
     if want and w and h and (int(w), int(h)) != want:
         problems.append("%s: should be %dx%d, is %sx%s" % (rel, want[0], want[1], w, h))
+    for pattern, sizes in SPELL_SIZES:
+        if pattern.match(rel) and w and h and (int(w), int(h)) not in sizes:
+            problems.append("%s: should be %s, is %sx%s" % (rel, " or ".join("%dx%d" % s_ for s_ in sorted(sizes)), w, h))
     ids = set()
     for node in root.iter():
         tag = node.tag.replace(NS, "")

@@ -278,8 +278,8 @@ def sym_astralprison():
 
 
 def sym_disarm():
-    o = [rot(sword(112, broken=True), -45, 80, 82)]
-    o.append(el("polygon", points=pts(burst(84, 78, (20, 8, 14, 7), 6, 10)), fill="#ffe27a", stroke=OUTLINE, stroke_width=3.5, stroke_linejoin="round"))
+    o = [el("polygon", points=pts(burst(86, 76, (30, 12, 22, 10), 7, 10)), fill="#ffe27a", stroke=OUTLINE, stroke_width=4, stroke_linejoin="round"),
+         g([rot(sword(124, broken=True), 0, 0, 0)], transform="translate(78 84) rotate(-45) scale(1.15)")]
     return o
 
 
@@ -335,8 +335,8 @@ def sym_slam():
 
 def sym_dodge():
     o = []
-    for dx, op in ((-36, 0.35), (-18, 0.6)):
-        o.append(g([shape(sh, fill="#9ad8ff") for sh in figure(88 + dx, 36, 1.15)], opacity=op))
+    for dx, op in ((-40, 0.4), (-20, 0.65)):
+        o.append(g([shape(sh, fill="#d8f2ff") for sh in figure(92 + dx, 36, 1.15)], opacity=op))
     o.append(sil(figure(92, 36, 1.15), "#f4fbff", w=4))
     for y, x0 in ((62, 22), (86, 18), (110, 26)):
         o.append(line(x0, y, x0 + 24, y, CREAM, 6, stroke_opacity=0.9))
@@ -382,7 +382,7 @@ SPELLS = [  # id, hero, face gradient (centre, edge), symbol
     ("selene_healthdrain", "selene", ("#9a3a4a", "#2a0c14"), sym_healthdrain),
     ("wayde_defenseboost", "wayde", ("#c8e0f8", "#2a4062"), sym_defenseboost),
     ("wayde_slam", "wayde", ("#f8d090", "#6a3818"), sym_slam),
-    ("wayde_dodge", "wayde", ("#a8e4ff", "#1e4a78"), sym_dodge),
+    ("wayde_dodge", "wayde", ("#3a7ab8", "#0e2444"), sym_dodge),
     ("wayde_fireball", "wayde", ("#ffd890", "#6a140a"), sym_fireball),
     ("wayde_bleeding", "wayde", ("#fff0e0", "#b07a6a"), sym_bleeding),
 ]
