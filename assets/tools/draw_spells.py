@@ -358,12 +358,18 @@ def sym_fireball():
     return o
 
 
-def sym_bleeding():
+def wounds(start, bend, end, offsets, w):
+    """Parallel bleeding slashes, each a curve from start through bend to end moved by an offset along x."""
     o = []
-    for dx in (-24, 0, 24):
-        d = "M%s,%s Q%s,%s %s,%s" % (f(52 + dx), f(118), f(72 + dx), f(80), f(108 + dx), f(36))
-        o.append(el("path", d=d, fill="none", stroke=OUTLINE, stroke_width=20, stroke_linecap="round"))
-        o.append(el("path", d=d, fill="none", stroke="#d42a32", stroke_width=9, stroke_linecap="round"))
+    for dx in offsets:
+        d = "M%s,%s Q%s,%s %s,%s" % (f(start[0] + dx), f(start[1]), f(bend[0] + dx), f(bend[1]), f(end[0] + dx), f(end[1]))
+        o.append(el("path", d=d, fill="none", stroke=OUTLINE, stroke_width=2 * w + 2, stroke_linecap="round"))
+        o.append(el("path", d=d, fill="none", stroke="#d42a32", stroke_width=w, stroke_linecap="round"))
+    return o
+
+
+def sym_bleeding():
+    o = wounds((52, 118), (72, 80), (108, 36), (-24, 0, 24), 9)
     for x, y, r in ((50, 136, 6), (80, 128, 7), (104, 132, 5)):
         o.append(el("path", d=drop_d(x, y - 6, r), fill="#b01a24", stroke=OUTLINE, stroke_width=3.5, stroke_linejoin="round"))
     return o
@@ -598,11 +604,8 @@ def fx_fireball():
 
 def fx_bleeding():
     """Red wounds across the monster, dripping."""
-    o = []
+    o = wounds((70, 210), (112, 130), (178, 40), (-50, 0, 50), 12)
     for dx in (-50, 0, 50):
-        d = "M%s,%s Q%s,%s %s,%s" % (f(70 + dx), f(210), f(112 + dx), f(130), f(178 + dx), f(40))
-        o.append(el("path", d=d, fill="none", stroke=OUTLINE, stroke_width=26, stroke_linecap="round"))
-        o.append(el("path", d=d, fill="none", stroke="#d42a32", stroke_width=13, stroke_linecap="round"))
         o.append(el("path", d="M%s,%s Q%s,%s %s,%s" % (f(96 + dx), f(160), f(118 + dx), f(124), f(150 + dx), f(78)), fill="none", stroke="#ff7a7a", stroke_width=4, stroke_linecap="round"))
     for x, y, r in ((66, 240, 9), (120, 226, 11), (176, 236, 8), (210, 150, 8), (40, 170, 7)):
         o.append(el("path", d=drop_d(x, y, r), fill="#b01a24", stroke=OUTLINE, stroke_width=3.5, stroke_linejoin="round"))

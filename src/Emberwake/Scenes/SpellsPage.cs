@@ -203,7 +203,7 @@ public static class SpellsPage
         protected override void Update()
         {
             _clock += Time.DeltaTime;
-            if (_clock < 1.6f) return;
+            if (_clock < 1.1f) return;
             _clock = 0;
             foreach (Animator a in animators) a.Play(SpellTemplates.Arrive);
         }

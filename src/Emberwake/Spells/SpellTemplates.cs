@@ -69,6 +69,9 @@ public static class SpellTemplates
         // A hero's visual is drawn at the hero's own scale, round his figure; a monster's is centred on it.
         Vector2 home = onHero ? new Vector2(0, -HeroVisualRise) : Vector2.Zero;
         r.Size = onHero ? HeroVisualSize : new Vector2(VisualSize, VisualSize);
+        // The cloud hangs over the monster's head and rains on it; the crack opens at its feet.
+        if (motion == Motion.Drift) home = new Vector2(0, -50f);
+        if (motion == Motion.Spread) home = new Vector2(0, 14f);
         if (motion == Motion.Beam)
         {
             // The light falls from above: it grows down from the canvas's top edge.
