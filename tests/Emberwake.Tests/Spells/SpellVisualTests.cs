@@ -124,4 +124,32 @@ public sealed class SpellVisualTests : IDisposable
         // The web falls from above again instead of appearing where the last one hung.
         Assert.True(Picture(again).SceneObject.Transform.LocalPosition.Y < settled.Y - 100);
     }
+
+    [Fact]
+    public void Every_visual_moving_at_once_allocates_no_more_than_an_empty_scene()
+    {
+        long Allocated(bool withVisuals)
+        {
+            using var game = new Emberwake.Tests.Support.TestRuntime();
+            game.Load(scene =>
+            {
+                SceneObject root = scene.CreateObject("Field");
+                if (!withVisuals) return;
+                foreach (string id in SpellArt.SpellIds)
+                    for (int copy = 0; copy < 3; copy++)
+                        SpellTemplates.Visual(id).Build().SetParent(root);
+            });
+            game.StepSeconds(2); // past every arrival, into the stays
+            long least = long.MaxValue;
+            for (int round = 0; round < 3; round++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                game.Step(120);
+                least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+            }
+            return least;
+        }
+
+        Assert.True(Allocated(withVisuals: true) <= Allocated(withVisuals: false), "the visuals allocate while they move");
+    }
 }
