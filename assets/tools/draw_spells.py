@@ -232,11 +232,13 @@ def sym_criticalchance():
 def sym_penarrow():
     o = [rot([line(-74, -10, -44, -10, "#7fe8ff", 6, stroke_opacity=0.8), line(-70, 10, -46, 10, "#7fe8ff", 6, stroke_opacity=0.8)]
              + arrow(124, shaft="#c48a4e", head="#bff4ff", fletch="#3ab0d8")[:1] + arrow(124, fletch="#3ab0d8")[2:], -24, 80, 82)]
-    plate = [el("rect", x=-12, y=-40, width=24, height=80, rx=5, fill=WOOD, stroke=OUTLINE, stroke_width=5),
-             el("path", d="M-4,-30 L4,-14 L-4,0 L5,14", fill="none", stroke=WOOD_D, stroke_width=4, stroke_linecap="round", stroke_linejoin="round"),
-             el("rect", x=-12, y=-40, width=7, height=80, fill=WOOD_L, fill_opacity=0.6)]
+    # A round iron shield the arrow goes clean through, cracked round the hole.
+    plate = [el("ellipse", cx=0, cy=0, rx=16, ry=34, fill=IRON, stroke=OUTLINE, stroke_width=5),
+             el("ellipse", cx=0, cy=0, rx=9, ry=24, fill="none", stroke=IRON_D, stroke_width=4),
+             el("path", d="M-2,-6 L-8,-20 M2,6 L9,22 M-2,4 L-11,12", fill="none", stroke=OUTLINE, stroke_width=3.5, stroke_linecap="round"),
+             el("path", d="M-10,-22 Q-12,-30 -6,-34", fill="none", stroke=IRON_L, stroke_width=4, stroke_linecap="round")]
     o.append(rot(plate, -24, 80, 82))
-    o.append(rot(arrow(124, head="#bff4ff", from_x=14), -24, 80, 82))
+    o.append(rot(arrow(124, head="#bff4ff", from_x=6), -24, 80, 82))
     o.append(rot([el("polygon", points=pts(star(62, 0, 16, 5, 4, 45)), fill="#bff4ff", stroke=OUTLINE, stroke_width=3, stroke_linejoin="round")], -24, 80, 82))
     return o
 
