@@ -25,7 +25,7 @@ HERO_RIM = {
 }
 
 ICON = 160          # button icon canvas; the round face is r 72 around (80, 80)
-FX_HERO = (400, 480)   # a hero's visual: the hero's 300 x 400 layer sits at (50, 52) in it
+FX_HERO = (400, 480)   # a hero's visual: the hero's 300 x 400 layer sits at (50, 52) in it; his health bar at y -6..30
 FX_MONSTER = 256       # a monster's visual, centred on the monster's centre
 EFFECT = 48         # status-effect icon
 CARD_BORDER = 48    # the spell book card's 9-slice border
@@ -482,7 +482,7 @@ def fx_heal():
     for x, y, s in ((84, 230, 1.3), (324, 170, 1.5), (140, 80, 1.0), (310, 360, 1.1), (64, 380, 0.9), (262, 60, 0.9)):
         o.append(sil([R(x - 7 * s, y - 21 * s, 14 * s, 42 * s, 3 * s), R(x - 21 * s, y - 7 * s, 42 * s, 14 * s, 3 * s)], "#5ad05a", w=4))
         o.append(el("rect", x=f(x - 3 * s), y=f(y - 17 * s), width=f(5 * s), height=f(15 * s), fill="#e8ffe0"))
-    for x, y in ((200, 40), (46, 300), (356, 270)):
+    for x, y in ((200, 50), (46, 300), (356, 270)):
         o.append(sparkle(x, y, 12, "#e8ffe0", 3))
     return hero_fx(o, defs)
 
@@ -529,7 +529,7 @@ def fx_ressurect():
     for x, y, a in ((96, 200, -30), (312, 260, 24), (130, 360, -60), (286, 130, 40)):
         feather = [sil([E(0, 0, 26, 9)], CREAM, w=3.5), line(-24, 0, 22, 0, "#e8d8b0", 3)]
         o.append(rot(feather, a, x, y))
-    for x, y in ((60, 120), (340, 380), (200, 24)):
+    for x, y in ((60, 120), (340, 380), (44, 56)):
         o.append(sparkle(x, y, 12, CREAM, 3))
     return hero_fx(o, defs)
 
@@ -558,8 +558,9 @@ def fx_defenseboost():
          el("ellipse", cx=200, cy=262, rx=176, ry=214, fill="none", stroke="#c8e4ff", stroke_width=7),
          el("path", d="M56,180 Q90,80 190,56", fill="none", stroke="#ffffff", stroke_width=10, stroke_linecap="round", stroke_opacity=0.85),
          el("path", d="M344,330 Q320,420 240,462", fill="none", stroke="#7aa0d0", stroke_width=8, stroke_linecap="round", stroke_opacity=0.8)]
-    o.append(el("path", d=shield_d(200, 16, 56, 66), fill=IRON, stroke=OUTLINE, stroke_width=5, stroke_linejoin="round"))
-    o.append(el("polygon", points=pts([(200, 26), (216, 46), (207, 46), (207, 66), (193, 66), (193, 46), (184, 46)]), fill=GOLD_L, stroke=OUTLINE, stroke_width=3.5, stroke_linejoin="round"))
+    # The shield sits over the head, below the hero's health bar (which stands 440 above his feet, y ~ 12 here).
+    o.append(el("path", d=shield_d(200, 44, 56, 66), fill=IRON, stroke=OUTLINE, stroke_width=5, stroke_linejoin="round"))
+    o.append(el("polygon", points=pts([(200, 54), (216, 74), (207, 74), (207, 94), (193, 94), (193, 74), (184, 74)]), fill=GOLD_L, stroke=OUTLINE, stroke_width=3.5, stroke_linejoin="round"))
     return hero_fx(o, defs)
 
 
