@@ -21,6 +21,10 @@ FIXED = {"login/background.svg": (1080, 1920), "login/emblem.svg": (600, 600), "
 FOLDER_SIZES = {  # folder -> (w, h), for folders deeper than the first level
     "equipment/lucius": (160, 160), "equipment/wayde": (160, 160), "equipment/selene": (160, 160),
 }
+# The spells' pieces by kind: button icons (every look), visuals on a hero or a monster, status-effect icons.
+SPELL_SIZES = [(re.compile(r"^spells/(lucius|wayde|selene)_\w+\.svg$"), {(160, 160)}),
+               (re.compile(r"^spells/fx_\w+\.svg$"), {(400, 480), (256, 256)}),
+               (re.compile(r"^spells/effect_\w+\.svg$"), {(48, 48)})]
 
 
 def check_svg(rel, path, problems):
@@ -37,6 +41,9 @@ def check_svg(rel, path, problems):
     want = FIXED.get(rel) or FOLDER_SIZES.get(os.path.dirname(rel)) or SIZES.get(rel.split("/")[0])
     if want and w and h and (int(w), int(h)) != want:
         problems.append("%s: should be %dx%d, is %sx%s" % (rel, want[0], want[1], w, h))
+    for pattern, sizes in SPELL_SIZES:
+        if pattern.match(rel) and w and h and (int(w), int(h)) not in sizes:
+            problems.append("%s: should be %s, is %sx%s" % (rel, " or ".join("%dx%d" % s_ for s_ in sorted(sizes)), w, h))
     ids = set()
     for node in root.iter():
         tag = node.tag.replace(NS, "")

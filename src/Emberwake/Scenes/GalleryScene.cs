@@ -55,7 +55,7 @@ public static class GalleryScene
             StressPage.BuildMap(canvas).Page,
             CrowdedPage.Build(canvas),
         };
-        pages = pages.Concat(ArtPages(canvas)).Concat(EquipmentPage.Build(canvas)).ToArray();
+        pages = pages.Concat(ArtPages(canvas)).Concat(SpellsPage.Build(canvas)).Concat(EquipmentPage.Build(canvas)).ToArray();
 
         var pager = canvas.AddComponent<GalleryPager>();
         pager.ReturnScene = scene.Runtime.State.Get<Options>().ReturnScene;
@@ -71,14 +71,14 @@ public static class GalleryScene
         pager.Counter = Node(canvas, "PageNumber", Anchor.Bottom, new Vector2(400, 100), new Vector2(0, -30)).AddText("", 48);
     }
 
-    private static SceneObject Page(SceneObject canvas, string name, string titleKey)
+    internal static SceneObject Page(SceneObject canvas, string name, string titleKey)
     {
         SceneObject page = Fill(canvas, name);
         Label(page, "Title", titleKey, 64, Anchor.Top, new Vector2(1040, 100), new Vector2(0, 20), Gold);
         return page;
     }
 
-    private static void Caption(SceneObject parent, string key, Vector2 offset, float width = 1000) =>
+    internal static void Caption(SceneObject parent, string key, Vector2 offset, float width = 1000) =>
         Label(parent, "Caption", key, 40, Anchor.TopLeft, new Vector2(width, 60), offset, align: TextAlign.Left);
 
     private static SceneObject CharactersPage(SceneObject canvas)
@@ -228,7 +228,7 @@ public static class GalleryScene
     }
 
     /// <summary>An empty point at a screen position; sprites under it stand on it.</summary>
-    private static SceneObject Spot(SceneObject parent, string name, Vector2 at, float scale = 1f)
+    internal static SceneObject Spot(SceneObject parent, string name, Vector2 at, float scale = 1f)
     {
         var spot = new SceneObject(name, parent);
         spot.AddComponent<RectTransform>().Place(Anchor.TopLeft, Vector2.Zero, at);
@@ -236,7 +236,7 @@ public static class GalleryScene
         return spot;
     }
 
-    private static SpriteRenderer Sprite(SceneObject parent, string sprite, Vector2 pivot)
+    internal static SpriteRenderer Sprite(SceneObject parent, string sprite, Vector2 pivot)
     {
         SpriteRenderer r = new SceneObject("Sprite", parent).AddComponent<SpriteRenderer>();
         r.Sprite = sprite;

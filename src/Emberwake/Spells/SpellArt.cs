@@ -9,6 +9,14 @@ namespace Emberwake.Spells;
 /// </summary>
 public static class SpellArt
 {
+    /// <summary>Every spell that has drawings, by id: Lucius's five, then Selene's, then Wayde's, each hero's in unlock order.</summary>
+    public static readonly string[] SpellIds =
+    {
+        "lucius_attackspeed", "lucius_criticalchance", "lucius_penarrow", "lucius_webarrow", "lucius_poisonrain",
+        "selene_heal", "selene_astralprison", "selene_disarm", "selene_ressurect", "selene_healthdrain",
+        "wayde_defenseboost", "wayde_slam", "wayde_dodge", "wayde_fireball", "wayde_bleeding",
+    };
+
     public static string Icon(string spellId) => $"spells/{spellId}";
     public static string Cooling(string spellId) => $"spells/{spellId}_cooling";
     public static string Blocked(string spellId) => $"spells/{spellId}_blocked";

@@ -28,6 +28,23 @@ public class SynthAudioTests
         Assert.InRange(samples[^1], -0.01f, 0.01f);
     }
 
+    public static TheoryData<string> SpellIds => new(Emberwake.Spells.SpellArt.SpellIds);
+
+    [Theory]
+    [MemberData(nameof(SpellIds))]
+    public void Every_spell_casts_with_a_sound_of_its_own_under_a_second(string spellId)
+    {
+        string name = Emberwake.Spells.SpellArt.Sound(spellId);
+        Assert.True(Clips.TryGetValue(name, out float[]? samples), name + " is missing: the spell would cast in silence");
+        Assert.InRange(samples!.Length / (double)SynthAudio.SampleRate, 0.2, 1.0);
+        Assert.All(samples, s => Assert.InRange(s, -1f, 1f));
+        Assert.True(samples.Max(MathF.Abs) > 0.1f, name + " is too quiet to hear");
+        Assert.InRange(samples[^1], -0.01f, 0.01f);
+        // No two spells share a sound.
+        foreach (string other in Emberwake.Spells.SpellArt.SpellIds.Where(o => o != spellId))
+            Assert.False(samples.AsSpan().SequenceEqual(Clips[Emberwake.Spells.SpellArt.Sound(other)]), $"{spellId} sounds the same as {other}");
+    }
+
     [Fact]
     public void The_music_loops_for_seconds_and_the_menu_sounds_stay()
     {

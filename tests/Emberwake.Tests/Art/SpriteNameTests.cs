@@ -4,6 +4,7 @@ using Emberwake.Engine;
 using Emberwake.Equipment;
 using Emberwake.Platform;
 using Emberwake.Platform.Local;
+using Emberwake.Spells;
 using Emberwake.Tests.Platform;
 using Emberwake.Tests.Shell.Support;
 using Emberwake.Tests.Support;
@@ -18,7 +19,7 @@ namespace Emberwake.Tests.Art;
 /// </summary>
 public sealed class SpriteNameTests : IDisposable
 {
-    private static readonly string[] ArtFolders = { "backgrounds", "battle", "camp", "equipment", "heroes", "login", "map", "monsters", "ui" };
+    private static readonly string[] ArtFolders = { "backgrounds", "battle", "camp", "equipment", "heroes", "login", "map", "monsters", "spells", "ui" };
     private readonly TempFolder _data = new();
 
     public void Dispose() => _data.Dispose();
@@ -49,6 +50,28 @@ public sealed class SpriteNameTests : IDisposable
 
         Assert.Contains(Emberwake.Ui.UiKit.ButtonSprite, seen.Names);
         Assert.Empty(seen.Missing(art));
+    }
+
+    public static TheoryData<string> SpellIds => new(Emberwake.Spells.SpellArt.SpellIds);
+
+    /// <summary>A spell's button shows one of three looks and its cast places a visual: each by the spell's id.</summary>
+    [Theory]
+    [MemberData(nameof(SpellIds))]
+    public void Every_spell_has_its_three_button_looks_and_its_visual(string spellId)
+    {
+        var art = ArtFolder.OfRepository();
+        string[] names = { SpellArt.Icon(spellId), SpellArt.Cooling(spellId), SpellArt.Blocked(spellId), SpellArt.Visual(spellId) };
+        Assert.All(names, n => Assert.True(art.HasDrawing(n), n + " has no drawing"));
+    }
+
+    [Fact]
+    public void Every_spell_of_the_roster_every_status_effect_and_every_hero_tab_has_its_drawing()
+    {
+        var art = ArtFolder.OfRepository();
+        Assert.All(SpellRoster.Create(), spell => Assert.Contains(spell.spellId, SpellArt.SpellIds));
+        var names = Enum.GetValues<Effect>().Select(SpellArt.EffectIcon)
+            .Concat(Emberwake.Core.HeroTuning.All.Select(h => SpellArt.Tab(h.Name)));
+        Assert.All(names, n => Assert.True(art.HasDrawing(n), n + " has no drawing"));
     }
 
     [Fact]

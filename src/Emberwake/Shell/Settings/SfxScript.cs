@@ -1,12 +1,13 @@
 using Emberwake.Services.SaveVariables;
 using Emberwake.Engine;
 using Emberwake.Platform;
+using Emberwake.Spells;
 
 namespace Emberwake.Shell.Settings;
 
 /// <summary>
-/// The sound-effects switch: mutes the six interface sounds and nothing else (music has its own
-/// switch). Each toggle also swaps the on/off buttons, so the switch always shows its state.
+/// The sound-effects switch: mutes the six interface sounds and the spells' cast sounds, and
+/// nothing else (music has its own switch). Each toggle also swaps the on/off buttons, so the switch always shows its state.
 /// </summary>
 public sealed class SfxScript : Component
 {
@@ -49,6 +50,10 @@ public sealed class SfxScript : Component
         Mute(gemSound, muted);
         Mute(inventoryOpenSound, muted);
         Mute(inventoryDeleteSound, muted);
+        // Each spell's cast sound sits beside the spell, on the spells' object that is never hidden.
+        if (Scene?.FindIncludingInactive(SpellManager.ObjectName) is { } spells)
+            foreach (Component c in spells.Components)
+                if (c is AudioSource source) Mute(source, muted);
     }
 
     private static void Mute(AudioSource? source, bool muted)

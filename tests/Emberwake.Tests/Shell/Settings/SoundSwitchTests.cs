@@ -1,7 +1,10 @@
 using System.Numerics;
 using Emberwake.Engine;
+using Emberwake.Platform;
 using Emberwake.Shell.Behaviours;
 using Emberwake.Shell.Settings;
+using Emberwake.Spells;
+using Emberwake.Tests.Core;
 using Emberwake.Tests.Shell.Support;
 
 namespace Emberwake.Tests.Shell.Settings;
@@ -146,5 +149,34 @@ public class SoundSwitchTests
 
         Assert.Equal(!muteMusic, world.Audio.IsLooping("music"));
         Assert.Equal(muteMusic ? 6 : 0, EffectsHeard(world, screen));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_sound_switch_mutes_the_spells_cast_sounds_too(bool mutedAtStart)
+    {
+        using var battle = new BattleFixture(saved: _ =>
+        {
+            if (mutedAtStart) GameRuntime.Current.Services.Get<IKeyValueStore>().SetInt(SfxScript.MUTED_SFX, 1);
+        });
+        var audio = new RecordingAudio();
+        battle.Test.Runtime.Services.Set<IAudioPlayer>(audio);
+        SfxScript sfx = battle.Scene.FindComponent<SfxScript>()!;
+        AudioSource[] casts = battle.Scene.FindIncludingInactive(SpellManager.ObjectName)!.Components.OfType<AudioSource>().ToArray();
+        Assert.NotEmpty(casts);
+
+        int Heard()
+        {
+            int before = audio.Played.Count;
+            foreach (AudioSource cast in casts) cast.Play();
+            return audio.Played.Count - before;
+        }
+
+        Assert.Equal(mutedAtStart ? 0 : casts.Length, Heard());
+        sfx.ToggleSfxOff();
+        Assert.Equal(0, Heard());
+        sfx.ToggleSfxOn();
+        Assert.Equal(casts.Length, Heard());
     }
 }
