@@ -11,8 +11,8 @@ namespace Emberwake.Equipment.Ui;
 /// </summary>
 public sealed record ChestDialogUi(DialogChest Dialog, IReadOnlyList<Button> Chests, Button Close)
 {
-    private static readonly Vector2 FrameSize = new(960, 1640), ChestSize = new(380, 380);
-    private const float ChestTop = 130f, HintTop = 520f, FirstCardTop = 600f, CardStep = 230f, AmountsTop = 1300f;
+    private static readonly Vector2 FrameSize = new(960, 1800), ChestSize = new(360, 360);
+    private const float ChestTop = 130f, HintTop = 495f, FirstCardTop = 575f, CardStep = 280f, AmountsTop = 1430f;
 
     /// <summary>Builds the dialog, hidden, under <paramref name="overlay"/> (over every screen).</summary>
     public static ChestDialogUi Build(SceneObject overlay)
@@ -67,7 +67,7 @@ public sealed record ChestDialogUi(DialogChest Dialog, IReadOnlyList<Button> Che
     /// </summary>
     public static Button DevelopmentFreeChest(SceneObject hud, DialogChest dialog)
     {
-        Button free = MakeButton(hud, "FreeChestButton", "drop.free_chest", Anchor.TopRight, new Vector2(270, 90), new Vector2(-24, 140), fontSize: 36);
+        Button free = MakeButton(hud, "FreeChestButton", "drop.free_chest", Anchor.TopRight, new Vector2(270, 100), new Vector2(-24, 140), fontSize: 40);
         int next = 0;
         free.OnClick.AddListener(() =>
         {

@@ -11,10 +11,11 @@ namespace Emberwake.Equipment.Ui;
 /// </summary>
 public static class ItemDropCard
 {
-    public static readonly Vector2 Size = new(860, 220);
+    public static readonly Vector2 Size = new(880, 270);
 
-    private const float RowHeight = 56f, FontSize = 40f, Column2 = 225f, Column3 = 640f;
-    private static readonly float[] Rows = { 18f, 82f, 146f };
+    // Inside the panel's wooden rim, which takes about 35 units on every side.
+    private const float RowHeight = 60f, FontSize = 40f, Column2 = 265f, Column3 = 660f;
+    private static readonly float[] Rows = { 40f, 105f, 170f };
 
     /// <summary>The marks before the difference: more, the same, less.</summary>
     public const string MoreMark = "+", EqualMark = "=", MinusMark = "-";
@@ -27,7 +28,7 @@ public static class ItemDropCard
     {
         card.AddImage("ui/panel", sliced: true, raycast: true);
 
-        SceneObject frame = Node(card, "Frame", Anchor.TopLeft, new Vector2(190, 190), new Vector2(16, 15));
+        SceneObject frame = Node(card, "Frame", Anchor.TopLeft, new Vector2(200, 200), new Vector2(40, 35));
         SceneObject Background(Rarity rarity)
         {
             SceneObject bg = Fill(frame, "Bg_" + rarity);
