@@ -98,6 +98,7 @@ public sealed record BattleScreen(
         GameAssets assets = registry.AddComponent<GameAssets>();
         assets.gameInfos = infos;
         assets.campfire = campfire;
+        EquipmentCatalogueObjects.Build(scene, assets, infos, inventory);
 
         SceneObject screen = Fill(canvas, GameScreen.ObjectName);
         GameScreen gameScreen = screen.AddComponent<GameScreen>();
@@ -165,6 +166,8 @@ public sealed record BattleScreen(
         SceneObject newItem = Fill(popups, "NewItemPopup");
         newItem.SetActive(false);
         gameScreen.newItemPopup = newItem;
+        SceneObject newItemCard = Node(newItem, "Card", Anchor.Top, Emberwake.Equipment.Ui.ItemDropCard.Size, new Vector2(0, 470));
+        assets.showNewItemDrop = Emberwake.Equipment.Ui.ItemDropCard.Build(newItem, newItemCard);
 
         BattleScreenKeys keys = screen.AddComponent<BattleScreenKeys>();
         keys.tap = tap;

@@ -54,6 +54,25 @@ public sealed class GameAssets : Component
     /// <summary>Every monster template: the table's and "Mimic".</summary>
     public Prefab[] monsterArray = Array.Empty<Prefab>();
 
+    /// <summary>The passives' icons, one sprite per <see cref="PassiveSpell"/>.</summary>
+    public string? criticalDamagePassiveIcon, criticalChancePassiveIcon, restoreOnKillPassiveIcon, bonusGoldPassiveIcon, dropChancePassiveIcon,
+        cdReductionOnKillPassiveIcon, dodgeBonusPassiveIcon, attackSpeedBonusPassiveIcon, defenseBonusPassiveIcon;
+
+    /// <summary>The icon of a passive; none for a value that is no passive.</summary>
+    public string? getIconForPassive(PassiveSpell spell) => spell switch
+    {
+        PassiveSpell.CRITICAL_DAMAGE => criticalDamagePassiveIcon,
+        PassiveSpell.CRITICAL_CHANCE => criticalChancePassiveIcon,
+        PassiveSpell.RESTORE_ON_KILL => restoreOnKillPassiveIcon,
+        PassiveSpell.BONUS_GOLD => bonusGoldPassiveIcon,
+        PassiveSpell.DROP_CHANCE => dropChancePassiveIcon,
+        PassiveSpell.COOLDOWN_REDUCTION_ON_KILL => cdReductionOnKillPassiveIcon,
+        PassiveSpell.DODGE_BONUS => dodgeBonusPassiveIcon,
+        PassiveSpell.ATTACK_SPEED_BONUS => attackSpeedBonusPassiveIcon,
+        PassiveSpell.DEFENSE_BONUS => defenseBonusPassiveIcon,
+        _ => null,
+    };
+
     /// <summary>The same templates as a list, made on creation.</summary>
     public List<Prefab> monsterArrayList { get; private set; } = new();
 

@@ -106,6 +106,12 @@ public static class GameScene
         // The back key closes the settings (their language dialog first) and returns to the battle.
         system.AddComponent(new SettingsBackKey { settings = settings, dialog = settingsScreen.Languages, under = hud });
 
+        // The chest dialog stands over every screen it can be opened from (the shop, the daily reward).
+        Emberwake.Equipment.Ui.ChestDialogUi chests = Emberwake.Equipment.Ui.ChestDialogUi.Build(overlay);
+        battle.Keys.blockers = Append(battle.Keys.blockers, chests.Dialog.SceneObject);
+        map.Hotkey.blockers = battle.Keys.blockers;
+        if (scene.Runtime.IsDevelopmentBuild) Emberwake.Equipment.Ui.ChestDialogUi.DevelopmentFreeChest(hud, chests.Dialog);
+
         // Every button of the screen clicks with the interface sound, which the sound switch mutes.
         AudioSource? click = system.GetComponent<SfxScript>()?.btnSound;
         var labels = new List<TextMove02>();

@@ -157,6 +157,8 @@ public sealed class SpriteNameTests : IDisposable
     private static bool LooksLikeSprite(string value) =>
         value.IndexOf('/') is > 0 and var slash && ArtFolders.Contains(value[..slash]) && !value.Contains(' ') && !value.EndsWith('/');
 
+    private static bool InArtFolder(string sprite) => sprite.IndexOf('/') is > 0 and var slash && ArtFolders.Contains(sprite[..slash]);
+
     /// <summary>Sprite names and where each was first seen.</summary>
     private sealed class SpriteNames
     {
@@ -188,8 +190,9 @@ public sealed class SpriteNameTests : IDisposable
             foreach (SceneObject child in obj.Children) Walk(child, $"{path}/{child.Name}");
         }
 
+        // Only the folders the art has reached: the equipment's drawings come in a folder of their own.
         public string[] Missing(ArtFolder art) =>
-            _where.Where(p => !art.HasDrawing(p.Key)).Select(p => $"{p.Key} ({p.Value})").Order(StringComparer.Ordinal).ToArray();
+            _where.Where(p => InArtFolder(p.Key) && !art.HasDrawing(p.Key)).Select(p => $"{p.Key} ({p.Value})").Order(StringComparer.Ordinal).ToArray();
     }
 
     /// <summary>
