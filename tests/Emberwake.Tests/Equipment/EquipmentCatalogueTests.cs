@@ -90,12 +90,13 @@ public class EquipmentCatalogueTests
         Assert.Same(assets.SceneObject, EquipmentDropManager.I!.SceneObject);
         // Every hero's every slot has its bare look and each drawn model, listed by number.
         foreach (string hero in new[] { "Lucius", "Wayde", "Selene" })
-            foreach (int model in Emberwake.Core.HeroWear.DrawnModels)
-            {
-                Assert.NotNull(assets.getHelmetByID(hero, model));
-                Assert.NotNull(assets.getArmorByID(hero, model));
-                Assert.NotNull(assets.getBootsByID(hero, model));
-            }
+        {
+            foreach (int model in Emberwake.Core.HeroWear.DrawnModels(Emberwake.Core.HeroWear.Helmet)) Assert.NotNull(assets.getHelmetByID(hero, model));
+            foreach (int model in Emberwake.Core.HeroWear.DrawnModels(Emberwake.Core.HeroWear.Armor)) Assert.NotNull(assets.getArmorByID(hero, model));
+            foreach (int model in Emberwake.Core.HeroWear.DrawnModels(Emberwake.Core.HeroWear.Boots)) Assert.NotNull(assets.getBootsByID(hero, model));
+        }
+        // Every model of the catalogue is drawn: armor 14 is the last.
+        Assert.NotNull(assets.getArmorByID("Wayde", 14));
         Assert.Same(EquipmentsConfigList.GetInstance().witchArmorsConfigs, assets.mapClassToItemType[EquipClass.witch][ItemType.armor]);
         Assert.Equal(72, AllIcons(icons).Count());
         Assert.Equal("equipment/passive_dodge_bonus", fx.Assets.getIconForPassive(PassiveSpell.DODGE_BONUS));
