@@ -27,7 +27,14 @@ public sealed class SpellManager : Component
     /// <summary>Every spell, in the order the scene gives them.</summary>
     public List<BaseSpell> allSpells = new();
 
-    public Achievement achievements = Achievement.GetInstance();
+    // Taken at first use, on the run's main thread: the scene may be built on a worker thread
+    // while the window opens, where the run's state cannot be reached.
+    private Achievement? _achievements;
+    public Achievement achievements
+    {
+        get => _achievements ??= Achievement.GetInstance();
+        set => _achievements = value;
+    }
 
     private bool _started;
 
