@@ -36,6 +36,9 @@ public sealed record BattleScreen(
         (HeroTuning.Wayde, new Vector2(480, 1140)),
     };
 
+    /// <summary>The size of a status-effect icon under a hero's bar: four of them fit its width.</summary>
+    public const float HeroEffectIcon = 44f;
+
     /// <summary>How large monsters are drawn in their slots: their drawings are made smaller than the heroes'.</summary>
     public const float MonsterScale = 1.3f;
 
@@ -189,6 +192,7 @@ public sealed record BattleScreen(
         // The bar is kept at its own size while the figure is scaled.
         Lifebar bar = LifebarUi.Build(obj, new Vector2(0, -440), 230);
         bar.SceneObject.Transform.LocalScale = new Vector2(1 / HeroScale, 1 / HeroScale);
+        Spells.Ui.SpellsList.Build(bar, HeroEffectIcon);
         Player player = obj.AddComponent<Player>();
         player.lifebar = bar;
         player.playerCenter = center;
@@ -222,5 +226,7 @@ public sealed record BattleScreen(
         assets.gemDrop = BattleScreenTemplates.Effect("GemDrop", BattleScreenArt.Gem, 90, 0.6f, rise: 60);
         assets.dropChest = BattleScreenTemplates.Effect("DropChest", BattleScreenArt.Chest, 140, 0.6f);
         assets.dmgPopup = BattleScreenTemplates.DamagePopup();
+        Spells.Ui.SpellIcons.Fill(assets);
+        assets.SceneObject.AddComponent<Spells.Ui.SpellAssets>();
     }
 }
