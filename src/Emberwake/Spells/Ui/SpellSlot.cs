@@ -68,9 +68,15 @@ public sealed class SpellSlot : Component
         levelUpButton?.OnClick.AddListener(levelUpSpell);
     }
 
-    protected override void Update()
+    // Drawn as it is shown, so the book never opens on a frame of empty cards.
+    protected override void OnEnable() => Refresh();
+
+    protected override void Update() => Refresh();
+
+    private void Refresh()
     {
         if (spell == null) return;
+        Bind();
         BaseSpell? chosen = usedBy switch
         {
             EquipClass.archer => spellManager?.selectedArcherSpell,
