@@ -7,6 +7,7 @@ using Emberwake.Services.SaveVariables;
 using Emberwake.Services.Startup;
 using Emberwake.Shell.Behaviours;
 using Emberwake.Shell.Settings;
+using Emberwake.Spells.Ui;
 using Emberwake.Ui;
 using static Emberwake.Ui.UiKit;
 
@@ -85,6 +86,9 @@ public static class GameScene
         BattleScreen battle = BattleScreen.Build(scene, canvas, overlay, hudParts, stages, campfire);
         Emberwake.Spells.SpellManager spells = Emberwake.Spells.SpellRoster.Build(scene);
         if (scene.Runtime.State.Get<Options>().AutoCast) spells.SceneObject.AddComponent(new Emberwake.Spells.AutoCast { manager = spells });
+        // The book draws over the battle and the top bar's lower part; the settings draw over it.
+        SpellBookScreen book = SpellBookScreen.Build(overlay, spells);
+        SpellButtons spellButtons = SpellButtons.Build(battle.Screen, spells, book.Book);
 
         // The game opens on the camp (or, in development, on the battle at a chosen level).
         int? startLevel = scene.Runtime.State.Get<Options>().StartLevel;
@@ -99,7 +103,9 @@ public static class GameScene
         SceneObject settings = settingsScreen.Panel;
         Button openSettings = MakeButton(hud, "SettingsButton", "settings.title", Anchor.TopRight, new Vector2(270, 100), new Vector2(-24, 28), fontSize: 40);
         openSettings.OnClick.AddListener(() => settings.SetActive(true));
-        battle.Keys.blockers = Append(battle.Keys.blockers, settings);
+        battle.Keys.blockers = Append(Append(battle.Keys.blockers, settings), book.Book.SceneObject);
+        spellButtons.Keys.blockers = battle.Keys.blockers;
+        book.Book.blockers = new[] { settings };
         map.Hotkey.blockers = battle.Keys.blockers;
         map.Navigation.blockers = new[] { settings };
 
