@@ -53,7 +53,7 @@ public sealed record ShopScreen(
             SceneObject card = Card(screen, $"{chests[i].Kind}Chest", ChestCard, new Vector2(CardX[i], ChestCardsY));
             Picture(card, EquipmentArt.Chest(chests[i].Kind, EquipmentArt.ChestState.closed), new Vector2(240, 200));
             Label(card, "Name", chests[i].Name, 42, Anchor.Top, new Vector2(300, 60), new Vector2(0, 228), TextDark, outline: false);
-            Label(card, "Contents", chests[i].Contents, 30, Anchor.Top, new Vector2(290, 120), new Vector2(0, 292), TextDark, outline: false).Wrap = true;
+            Label(card, "Contents", chests[i].Contents, 28, Anchor.Top, new Vector2(250, 130), new Vector2(0, 290), TextDark, outline: false).Wrap = true;
             (Button button, Text price) = BuyButton(card);
             buy.Add(button);
             prices.Add(price);
