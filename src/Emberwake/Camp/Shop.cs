@@ -59,7 +59,11 @@ public sealed class Shop : Component
         buyGold3?.OnClick.AddListener(onBuyGold3);
     }
 
-    protected override void OnEnable() => Refresh(force: true);
+    protected override void OnEnable()
+    {
+        infos ??= GameInfos.I;
+        Refresh(force: true);
+    }
 
     protected override void Update() => Refresh(force: false);
 

@@ -48,12 +48,13 @@ public sealed class Blacksmith : Component
     public UpgradeEquipment? freeHelmet, freeArmor, freeBoots;
 
     private EquipClass _tabsShown = (EquipClass)(-1);
+    private Func<Equipment, string?>? _iconOf;
 
     protected override void Awake()
     {
         variables ??= CloudVariables.I;
         infos ??= GameInfos.I;
-        equipmentIconAssets ??= EquipmentIconsAssets.I;
+        _iconOf = Icon;
         archerButton?.OnClick.AddListener(() => equipClass = EquipClass.archer);
         warriorButton?.OnClick.AddListener(() => equipClass = EquipClass.warrior);
         witchButton?.OnClick.AddListener(() => equipClass = EquipClass.witch);
@@ -67,6 +68,8 @@ public sealed class Blacksmith : Component
 
     protected override void OnEnable()
     {
+        variables ??= CloudVariables.I;
+        infos ??= GameInfos.I;
         // A confirmation left open when the screen closed is not shown again on its return.
         dialogUpgradeConfirm?.SceneObject.SetActive(false);
         Refresh();
@@ -186,14 +189,15 @@ public sealed class Blacksmith : Component
         {
             if (RowOf(slot) is not { } row) continue;
             Equipment? eq = shownIn(slot);
-            row.show(eq, eq == null ? null : Icon(eq), coins, gems, breaks);
+            row.show(eq, _iconOf, coins, gems, breaks);
             row.tick(Time.DeltaTime);
         }
         if (_tabsShown != equipClass) ShowTabs();
     }
 
+    // Asked only when a row's item changes; the scene's icon list first, else the icon's drawing by its name.
     private string? Icon(Equipment eq) =>
-        equipmentIconAssets?.getForEquipment(eq) ?? EquipmentSprites.icon(eq.usedBy, eq.type, eq.itemLvl);
+        (equipmentIconAssets ??= EquipmentIconsAssets.I)?.getForEquipment(eq) ?? EquipmentSprites.icon(eq.usedBy, eq.type, eq.itemLvl);
 
     // The chosen hero's tab stands out; the others are dimmed but still pressable.
     private void ShowTabs()

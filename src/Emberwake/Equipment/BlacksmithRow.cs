@@ -36,8 +36,8 @@ public sealed class BlacksmithRow
     private Rarity _rarity;
     private float _sparksLeft;
 
-    /// <summary>Shows a worn item (none: the empty row) against what the player holds.</summary>
-    public void show(Equipment? eq, string? icon, long coins, long gems, bool freeReady)
+    /// <summary>Shows a worn item (none: the empty row) against what the player holds; <paramref name="iconOf"/> names its icon when it changes.</summary>
+    public void show(Equipment? eq, Func<Equipment, string?>? iconOf, long coins, long gems, bool freeReady)
     {
         Show(upgradeRow, eq != null);
         Show(emptyRow, eq == null);
@@ -54,7 +54,7 @@ public sealed class BlacksmithRow
             (_level, _def, _model, _rarity) = (eq.upgradeLevel, eq.def, eq.itemLvl, eq.rarity);
             if (defText != null) defText.Value = eq.def.ToString(System.Globalization.CultureInfo.CurrentCulture);
             if (plusText != null) plusText.Value = "+" + eq.upgradeLevel.ToString(System.Globalization.CultureInfo.CurrentCulture);
-            if (iconImg != null) iconImg.Sprite = icon;
+            if (iconImg != null) iconImg.Sprite = iconOf?.Invoke(eq);
             if (frameImg != null) frameImg.Sprite = EquipmentArt.Frame(eq.rarity);
             if (coinCostText != null) coinCostText.Value = Currency.FormatCurrency(coinCost);
             if (gemCostText != null) gemCostText.Value = Currency.FormatCurrency(gemCost);

@@ -110,7 +110,7 @@ public sealed record BlacksmithScreen(
         var buttonAt = new Vector2(-28, 158);
         Button enhance = MakeButton(worn, "UpgradeButton", "blacksmith.upgrade", Anchor.TopRight, buttonSize, buttonAt, fontSize: 44);
         Button free = MakeButton(worn, "FreeUpgradeButton", "blacksmith.free_upgrade", Anchor.TopRight, buttonSize, buttonAt, fontSize: 36);
-        Text note = Label(worn, "Note", "blacksmith.max", 34, Anchor.TopRight, buttonSize, buttonAt, TextDark, outline: false);
+        Text note = Label(worn, "Note", "blacksmith.max", 40, Anchor.TopRight, buttonSize, buttonAt, TextDark, outline: false);
         note.Wrap = true;
 
         return new BlacksmithRow
