@@ -23,7 +23,7 @@ public sealed class DialogChest : Component
     public const string ObjectName = "ChestDialog";
 
     /// <summary>The chests' prices in gems, which also size the gems inside.</summary>
-    public const int BRONZE_GEM_COST = 250, SILVER_GEM_COST = 500, GOLDEN_GEM_COST = 1200;
+    public const int BRONZE_GEM_COST = Emberwake.Camp.Shop.BRONZE_GEM_COST, SILVER_GEM_COST = Emberwake.Camp.Shop.SILVER_GEM_COST, GOLDEN_GEM_COST = Emberwake.Camp.Shop.GOLDEN_GEM_COST;
 
     /// <summary>From the press to the items showing; then the dialog closes by itself.</summary>
     public const float RevealDelay = 0.3f, CloseDelay = 5f;

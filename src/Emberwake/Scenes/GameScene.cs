@@ -3,6 +3,7 @@ using Emberwake.Camp;
 using Emberwake.Core;
 using Emberwake.Engine;
 using Emberwake.Map;
+using Emberwake.Platform;
 using Emberwake.Services.SaveVariables;
 using Emberwake.Services.Startup;
 using Emberwake.Shell.Behaviours;
@@ -103,11 +104,15 @@ public static class GameScene
         SceneObject settings = settingsScreen.Panel;
         Button openSettings = MakeButton(hud, "SettingsButton", "settings.title", Anchor.TopRight, new Vector2(270, 100), new Vector2(-24, 28), fontSize: 40);
         openSettings.OnClick.AddListener(() => settings.SetActive(true));
-        battle.Keys.blockers = Append(Append(battle.Keys.blockers, settings), book.Book.SceneObject);
+        // The blacksmith and the gem shop, opened from the top bar; in development a free upgrade's sponsor break pays at once.
+        ImmediateRewardedBreak.useInDevelopment(scene.Runtime);
+        ShopEntrances economy = ShopEntrances.Build(overlay, hud, hudParts, settings);
+        battle.Keys.blockers = [.. Append(battle.Keys.blockers, settings), book.Book.SceneObject, economy.Blacksmith.Screen, economy.Shop.Screen];
         spellButtons.Keys.blockers = battle.Keys.blockers;
-        book.Book.blockers = new[] { settings };
+        book.Book.blockers = new[] { settings, economy.Blacksmith.Screen, economy.Shop.Screen };
         map.Hotkey.blockers = battle.Keys.blockers;
         map.Navigation.blockers = new[] { settings };
+        map.Navigation.blockers = [.. map.Navigation.blockers, economy.Blacksmith.Screen, economy.Shop.Screen];
 
         // The back key closes the settings (their language dialog first) and returns to the battle.
         system.AddComponent(new SettingsBackKey { settings = settings, dialog = settingsScreen.Languages, under = hud });

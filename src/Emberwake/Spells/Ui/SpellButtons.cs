@@ -32,7 +32,7 @@ public sealed record SpellButtons(IReadOnlyList<Button> Buttons, Button Book, Sp
     /// <summary>The buttons stand over the columns of the heroes' level-up buttons.</summary>
     public const float ButtonSize = 170f, ColumnGap = 350f;
 
-    public const float BookSize = 130f, BookTop = 150f;
+    public const float BookSize = 120f, BookTop = 290f;
 
     /// <summary>The plate's rim around the spell's picture.</summary>
     public const float Rim = 16f;
@@ -57,10 +57,11 @@ public sealed record SpellButtons(IReadOnlyList<Button> Buttons, Button Book, Sp
             }
         }
 
-        // The book's button stands in the top right corner, under the settings and right of the level row.
-        Button open = IconButton(screen, "SpellBookButton", SpellArt.BookButton, Anchor.TopRight, new Vector2(BookSize, BookSize), new Vector2(-30, BookTop));
+        // The book's button stands at the right end of the level row, beside the forward arrow, under
+        // the top bar's buttons.
+        Button open = IconButton(screen, "SpellBookButton", SpellArt.BookButton, Anchor.TopRight, new Vector2(BookSize, BookSize), new Vector2(-16, BookTop));
         open.OnClick.AddListener(book.Open);
-        KeyCap(open.SceneObject, BookKeyLabel, Anchor.Left, new Vector2(-44, 0), 60);
+        KeyCap(open.SceneObject, BookKeyLabel, Anchor.Bottom, new Vector2(0, 30), 60);
 
         SpellKeys keys = screen.AddComponent(new SpellKeys { buttons = buttons, book = book });
         return new SpellButtons(buttons, open, keys);
