@@ -1,6 +1,7 @@
 using System.Globalization;
 using Emberwake.Core;
 using Emberwake.Engine;
+using Emberwake.Ui;
 
 namespace Emberwake.Equipment.Screens;
 
@@ -21,6 +22,9 @@ public sealed class InventoryItemList : Component
     public ItemFace? face;
     public SceneObject? itemSelected, newItemBadge;
     public Text? lvlText, upgradeText, defText, gemSellValue;
+
+    /// <summary>The rarity's name in its colour, in the current language.</summary>
+    public Text? rarityText;
 
     public GameInfos? gameInfos;
     public InventoryDeleteDialog? deleteDialog;
@@ -50,7 +54,17 @@ public sealed class InventoryItemList : Component
             upgradeText.Value = ItemTexts.upgrade(equipment.upgradeLevel);
             upgradeText.SceneObject.SetActive(equipment.upgradeLevel > 0);
         }
-        if (lvlText != null) lvlText.Value = equipment.dropedLevel.ToString(CultureInfo.CurrentCulture);
+        if (lvlText != null)
+        {
+            // "Level 35" in the current language; without a localized label, the number alone.
+            if (lvlText.GetComponent<LocalizedText>() is { } level) level.SetArgs(equipment.dropedLevel);
+            else lvlText.Value = equipment.dropedLevel.ToString(CultureInfo.CurrentCulture);
+        }
+        if (rarityText != null)
+        {
+            rarityText.Color = ItemFace.rarityColor(equipment.rarity);
+            if (rarityText.GetComponent<LocalizedText>() is { } name) name.Key = ItemFace.rarityKey(equipment.rarity);
+        }
         if (gemSellValue != null) gemSellValue.Value = ItemTexts.gems(equipment.rarity);
         face?.show(equipment);
         newItemBadge?.SetActive(equipment.newItem);

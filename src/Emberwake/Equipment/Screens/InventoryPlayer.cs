@@ -50,6 +50,9 @@ public sealed class InventoryPlayer : Component
         if (guid == shown || layer == null) return false;
         int model = inventory?.getByGuid(guid)?.itemLvl ?? 0;
         Prefab? template = HeroWear.Template(heroName, piece, model);
+        // A model not drawn yet borrows the nearest drawn one below it, as at the camp, so the
+        // hero is never shown without a piece.
+        for (int below = model - 1; template == null && below >= 0; below--) template = HeroWear.Template(heroName, piece, below);
         if (template == null) return false;
         shown = guid;
         if (obj != null) Scene?.Destroy(obj);

@@ -100,6 +100,24 @@ public sealed record InventoryScreens(
         return new InventoryScreens(root, panel, slots, figures, list, sale, stats, dev, openStats, close, back);
     }
 
+    private static readonly Color PlateEdge = new(42, 26, 20), PlateInside = new(74, 46, 30);
+
+    /// <summary>
+    /// A dark plate with a darker edge that draws right at any height, pressable: held, its inside
+    /// lightens.
+    /// </summary>
+    private static Button DarkPlate(SceneObject obj)
+    {
+        obj.AddImage(null, color: PlateEdge, raycast: true);
+        Image inside = Fill(obj, "Inside", 5, 5, 5, 5).AddImage(null, color: PlateInside);
+        Button button = obj.AddComponent<Button>();
+        button.Target = inside;
+        button.NormalColor = PlateInside;
+        button.PressedColor = new Color(110, 72, 44);
+        button.DisabledColor = PlateInside;
+        return button;
+    }
+
     /// <summary>A dialog frame at the top of the screen, under the top bar, with its title.</summary>
     private static SceneObject Frame(SceneObject parent, string name, string title)
     {
@@ -123,14 +141,13 @@ public sealed record InventoryScreens(
     private static InventorySlot Slot(SceneObject column, EquipClass usedBy, ItemType type, string kindKey, float top)
     {
         SceneObject plate = Node(column, type + "Slot", Anchor.TopLeft, SlotSize, new Vector2((ColumnWidth - SlotSize.X) / 2, top));
-        plate.AddImage("ui/panel", sliced: true, raycast: true);
-        Button button = plate.AddComponent<Button>();
-        ItemFace face = ItemFace.Build(plate, new Vector2(12, 25), 150, i => new Vector2(172, 78 + i * 40), new Vector2(130, 36), 30);
-        Text empty = Label(plate, "EmptyCaption", kindKey, 32, Anchor.TopLeft, new Vector2(150, 150), new Vector2(12, 25), TextDark, outline: false);
-        empty.Color = TextDark with { A = 150 };
-        Text upgrade = Node(plate, "UpgradeLevel", Anchor.TopLeft, new Vector2(80, 48), new Vector2(16, 22)).AddText("", 40, Gold, TextAlign.Left);
-        Text def = Node(plate, "Def", Anchor.TopLeft, new Vector2(134, 50), new Vector2(170, 20)).AddText("", 38, TextDark, TextAlign.Left, outline: false);
-        SceneObject badge = Node(plate, "NewItemBadge", Anchor.TopLeft, new Vector2(60, 60), new Vector2(124, 6));
+        // A dark well on the parchment, so the rarity frames and icons stand out on it.
+        Button button = DarkPlate(plate);
+        ItemFace face = ItemFace.Build(plate, new Vector2(16, 25), 150, i => new Vector2(172, 76 + i * 38), new Vector2(126, 34), 30, TextLight);
+        Text empty = Label(plate, "EmptyCaption", kindKey, 34, Anchor.Center, new Vector2(260, 80), color: TextLight with { A = 140 }, outline: false);
+        Text upgrade = Node(plate, "UpgradeLevel", Anchor.TopLeft, new Vector2(80, 48), new Vector2(20, 22)).AddText("", 40, Gold, TextAlign.Left);
+        Text def = Node(plate, "Def", Anchor.TopLeft, new Vector2(126, 48), new Vector2(172, 22)).AddText("", 36, Gold, TextAlign.Left);
+        SceneObject badge = Node(plate, "NewItemBadge", Anchor.TopLeft, new Vector2(60, 60), new Vector2(128, 6));
         badge.AddImage(EquipmentArt.NewBadge).PreserveAspect = true;
         badge.SetActive(false);
         return plate.AddComponent(new InventorySlot
@@ -208,32 +225,31 @@ public sealed record InventoryScreens(
     {
         var card = new SceneObject("ListItem");
         card.AddComponent<RectTransform>().Place(Anchor.Top, EntrySize);
-        card.AddImage("ui/panel", sliced: true, raycast: true);
-        Button slotButton = card.AddComponent<Button>();
+        Button slotButton = DarkPlate(card);
         Fill(card, "Card").AddImage(EquipmentArt.ItemCard);
 
-        ItemFace face = ItemFace.Build(card, new Vector2(24, 22), 156, i => new Vector2(500, 26 + i * 52), new Vector2(230, 46), 36);
+        ItemFace face = ItemFace.Build(card, new Vector2(28, 22), 156, i => new Vector2(500, 30 + i * 50), new Vector2(230, 44), 36, TextLight);
         Text upgrade = Node(card, "UpgradeText", Anchor.TopLeft, new Vector2(90, 50), new Vector2(30, 22)).AddText("", 42, Gold, TextAlign.Left);
         SceneObject badge = Node(card, "NewItemBadge", Anchor.TopLeft, new Vector2(62, 62), new Vector2(128, 8));
         badge.AddImage(EquipmentArt.NewBadge).PreserveAspect = true;
         SceneObject worn = Node(card, "ItemSelected", Anchor.TopLeft, new Vector2(150, 42), new Vector2(27, 150));
-        worn.AddImage("ui/counter_back", sliced: true);
-        Label(worn, "Text", "items.worn", 28, Anchor.Center, new Vector2(140, 38), color: Gold);
+        worn.AddImage(null, color: Gold);
+        Label(worn, "Text", "items.worn", 30, Anchor.Center, new Vector2(140, 38), color: TextDark, outline: false);
         worn.SetActive(false);
 
-        Text def = Node(card, "DefText", Anchor.TopLeft, new Vector2(290, 64), new Vector2(200, 28)).AddText("", 52, TextDark, TextAlign.Left, outline: false);
-        Label(card, "LevelCaption", "items.level", 34, Anchor.TopLeft, new Vector2(150, 46), new Vector2(200, 112), TextDark, TextAlign.Left, outline: false);
-        Text level = Node(card, "LvlText", Anchor.TopLeft, new Vector2(130, 46), new Vector2(350, 112)).AddText("", 34, TextAccent, TextAlign.Left, outline: false);
+        Text def = Node(card, "DefText", Anchor.TopLeft, new Vector2(290, 64), new Vector2(206, 26)).AddText("", 52, Gold, TextAlign.Left);
+        Text rarity = Label(card, "RarityText", "items.rarity_common", 34, Anchor.TopLeft, new Vector2(280, 44), new Vector2(206, 96), align: TextAlign.Left);
+        Text level = Label(card, "LvlText", "items.item_level", 34, Anchor.TopLeft, new Vector2(280, 44), new Vector2(206, 142), TextLight, TextAlign.Left);
 
         Button trash = MakeButton(card, "TrashButton", null, Anchor.Right, new Vector2(190, 150), new Vector2(-20, 0));
-        Label(trash.SceneObject, "Sell", "items.sell", 36, Anchor.Top, new Vector2(160, 48), new Vector2(0, 16));
+        Label(trash.SceneObject, "Sell", "items.sell", 40, Anchor.Top, new Vector2(160, 50), new Vector2(0, 14), Color.White);
         Node(trash.SceneObject, "Gem", Anchor.Top, new Vector2(54, 54), new Vector2(-30, 68)).AddImage("ui/icon_gem").PreserveAspect = true;
         Text gems = Node(trash.SceneObject, "GemSellValue", Anchor.Top, new Vector2(60, 54), new Vector2(30, 68)).AddText("", 40);
 
         card.AddComponent(new InventoryItemList
         {
             slotButton = slotButton, trashButton = trash, face = face, itemSelected = worn, newItemBadge = badge,
-            lvlText = level, upgradeText = upgrade, defText = def, gemSellValue = gems,
+            lvlText = level, upgradeText = upgrade, defText = def, gemSellValue = gems, rarityText = rarity,
         });
         return card;
     }

@@ -67,6 +67,26 @@ public sealed class ItemFace
         return item.type is ItemType.helmet or ItemType.armor or ItemType.boots ? EquipmentSprites.icon(item.usedBy, item.type, item.itemLvl) : null;
     }
 
+    /// <summary>The colour a rarity's name is written in: grey, blue, purple, orange, red.</summary>
+    public static Color rarityColor(Rarity rarity) => rarity switch
+    {
+        Rarity.rare => new Color(98, 170, 255),
+        Rarity.epic => new Color(190, 120, 255),
+        Rarity.legendary => new Color(255, 167, 38),
+        Rarity.unique => new Color(255, 92, 92),
+        _ => new Color(222, 214, 200),
+    };
+
+    /// <summary>The text key of a rarity's name.</summary>
+    public static string rarityKey(Rarity rarity) => rarity switch
+    {
+        Rarity.rare => "items.rarity_rare",
+        Rarity.epic => "items.rarity_epic",
+        Rarity.legendary => "items.rarity_legendary",
+        Rarity.unique => "items.rarity_unique",
+        _ => "items.rarity_common",
+    };
+
     /// <summary>A passive's strength as the screens write it: 0.123 is "12.3%".</summary>
     public static string percent(float strength) =>
         (strength * 100f).ToString("0.0", CultureInfo.CurrentCulture) + "%";
@@ -85,7 +105,7 @@ public sealed class ItemFace
     /// frames over it and the icon inside. The passive rows are placed by <paramref name="rowAt"/>
     /// (their top-left corners), each <paramref name="rowSize"/> large.
     /// </summary>
-    public static ItemFace Build(SceneObject parent, Vector2 wellAt, float wellSize, Func<int, Vector2> rowAt, Vector2 rowSize, float textSize)
+    public static ItemFace Build(SceneObject parent, Vector2 wellAt, float wellSize, Func<int, Vector2> rowAt, Vector2 rowSize, float textSize, Color textColor)
     {
         var face = new ItemFace();
         SceneObject well = Node(parent, "Well", Anchor.TopLeft, new Vector2(wellSize, wellSize), wellAt);
@@ -112,7 +132,7 @@ public sealed class ItemFace
             SceneObject row = Node(parent, $"passive{i + 1}", Anchor.TopLeft, new Vector2(rowSize.Y, rowSize.Y), rowAt(i));
             row.AddImage(null).PreserveAspect = true;
             Text text = Node(row, $"passive{i + 1}Text", Anchor.Left, new Vector2(rowSize.X - rowSize.Y - 8, rowSize.Y), new Vector2(rowSize.Y + 8, 0))
-                .AddText("", textSize, TextDark, TextAlign.Left, outline: false);
+                .AddText("", textSize, textColor, TextAlign.Left);
             row.SetActive(false);
             return (row, text);
         }

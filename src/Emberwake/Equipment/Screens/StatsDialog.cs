@@ -43,6 +43,9 @@ public sealed class StatsDialog : Component
     private static void Hero(HeroStats? h, EquipClass c, Inventory inv, Text? dmg, Text? lvl, Text? crit, Text? def, Text? life)
     {
         if (h == null) return;
+        // The heroes refresh their numbers while the battle shows; the dialog opens over the camp,
+        // where what was just put on must count already.
+        h.Refresh();
         int damage = (int)h.damage;
         Set(dmg, Currency.FormatCurrency(damage) + "(" + Currency.FormatCurrency(inv.getPassiveAttackRate(c) * damage) + ")");
         Set(lvl, Currency.FormatCurrency(h.level));
