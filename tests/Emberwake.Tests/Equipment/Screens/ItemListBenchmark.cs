@@ -13,12 +13,11 @@ namespace Emberwake.Tests.Equipment.Screens;
 /// </summary>
 public sealed class ItemListBenchmark(ITestOutputHelper output)
 {
-    [Theory]
+    [BenchmarkTheory]
     [InlineData(200)]
     [InlineData(2000)]
     public void An_item_list_of_many_entries(int count)
     {
-        if (Environment.GetEnvironmentVariable("EMBERWAKE_BENCH") != "1") return;
         var items = Enumerable.Range(0, count).Select(i => Item($"item {i}", EquipClass.warrior, ItemType.helmet, (Rarity)(i % 5), def: 10 + i)).ToArray();
         using var world = new ItemScreensWorld(null, items);
         world.OpenPanel();
@@ -56,5 +55,14 @@ public sealed class ItemListBenchmark(ITestOutputHelper output)
 
         output.WriteLine($"{count} items: open {open:0.0} ms, worst scrolled frame {worst:0.00} ms, {scrolled / 600.0:0} B a scrolled frame, " +
             $"{idle / 600.0:0} B a frame open, stored form {stored.Length / 1024} KB in {write:0.0} ms, sale of all {sale:0.0} ms in {world.Inventory.changeCount - writes} write(s), {world.List.entries.Count} entries made");
+    }
+}
+
+/// <summary>Runs only when asked for (EMBERWAKE_BENCH=1).</summary>
+public sealed class BenchmarkTheoryAttribute : TheoryAttribute
+{
+    public BenchmarkTheoryAttribute()
+    {
+        if (Environment.GetEnvironmentVariable("EMBERWAKE_BENCH") != "1") Skip = "a benchmark; run with EMBERWAKE_BENCH=1 and -c Release";
     }
 }
