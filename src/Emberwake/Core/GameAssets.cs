@@ -1,6 +1,7 @@
 using System.Numerics;
 using Emberwake.Engine;
 using Emberwake.Equipment;
+using Emberwake.Equipment.Screens;
 using Emberwake.Spells;
 
 namespace Emberwake.Core;
@@ -23,6 +24,11 @@ public sealed class GameAssets : Component
     /// <summary>Kept with the projectiles; nothing copies it.</summary>
     public Prefab? luciusProjectile;
     public ShowNewItemDrop? showNewItemDrop;
+
+    /// <summary>The item screens: the sale dialog, the item list and the template of one of its entries.</summary>
+    public InventoryDeleteDialog? deleteItemDialog;
+    public InventoryList? inventoryList;
+    public Prefab? listItem;
     public EquipmentDropManager? equipDropManager;
     public Prefab? dropChest;
     public Prefab? hitEffect;
@@ -134,6 +140,22 @@ public sealed class GameAssets : Component
         copy.Transform.LocalScale = Vector2.One;
         copy.SetActive(true);
         return copy;
+    }
+
+    /// <summary>
+    /// A new entry of the item list under <paramref name="target"/>, keeping the template's own
+    /// placement, at scale 1, filled for <paramref name="equip"/> and shown; none without a template.
+    /// </summary>
+    public InventoryItemList? createEquipmentItemEntry(Emberwake.Equipment.Equipment equip, SceneObject target)
+    {
+        if (listItem == null) return null;
+        SceneObject copy = (target.Scene ?? Scene)?.Take(listItem) ?? listItem.Build();
+        copy.SetParent(target);
+        copy.Transform.LocalScale = Vector2.One;
+        InventoryItemList? entry = copy.GetComponent<InventoryItemList>();
+        entry?.setEquipment(equip);
+        copy.SetActive(true);
+        return entry;
     }
 
     /// <summary>A copy at the target (moved by the offsets) under the battle screen, keeping where it stands.</summary>

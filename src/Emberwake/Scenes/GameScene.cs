@@ -2,6 +2,7 @@ using System.Numerics;
 using Emberwake.Camp;
 using Emberwake.Core;
 using Emberwake.Engine;
+using Emberwake.Equipment.Screens;
 using Emberwake.Map;
 using Emberwake.Platform;
 using Emberwake.Services.SaveVariables;
@@ -70,8 +71,10 @@ public static class GameScene
         // The camp draws over the battle; the top bar and the dialogs over both.
         SceneObject campfire = scene.CreateObject("Campfire");
         campfire.SetActive(false);
-        Emberwake.Camp.CampScreen.Build(campfire);
+        Emberwake.Camp.CampScreen campScreen = Emberwake.Camp.CampScreen.Build(campfire);
         system.AddComponent<Emberwake.Camp.CampArtAhead>();
+        // The item screens open over the camp; the top bar still shows over them.
+        SceneObject itemsRoot = scene.CreateObject("ItemScreens");
         SceneObject intro = scene.CreateObject("IntroOverlay");
         IntroLoader introLoader = system.AddComponent<IntroLoader>();
         introLoader.campfire = campfire;
@@ -102,6 +105,11 @@ public static class GameScene
 
         SettingsScreen settingsScreen = SettingsScreen.Build(overlay, system, Name);
         SceneObject settings = settingsScreen.Panel;
+        InventoryScreens items = InventoryScreens.Build(itemsRoot, battle.Assets);
+        campScreen.Backpack.OnClick.AddListener(items.Open);
+        items.List.openSound = system.GetComponent<SfxScript>()?.inventoryOpenSound;
+        items.Sale.deleteSound = system.GetComponent<SfxScript>()?.inventoryDeleteSound;
+        items.BackKey.blockers = new[] { settings };
         Button openSettings = MakeButton(hud, "SettingsButton", "settings.title", Anchor.TopRight, new Vector2(270, 100), new Vector2(-24, 28), fontSize: 40);
         openSettings.OnClick.AddListener(() => settings.SetActive(true));
         // The blacksmith and the gem shop, opened from the top bar; in development a free upgrade's sponsor break pays at once.
@@ -110,7 +118,7 @@ public static class GameScene
         battle.Keys.blockers = [.. Append(battle.Keys.blockers, settings), book.Book.SceneObject, economy.Blacksmith.Screen, economy.Shop.Screen];
         spellButtons.Keys.blockers = battle.Keys.blockers;
         book.Book.blockers = new[] { settings, economy.Blacksmith.Screen, economy.Shop.Screen };
-        map.Hotkey.blockers = battle.Keys.blockers;
+        map.Hotkey.blockers = Append(battle.Keys.blockers, itemsRoot);
         map.Navigation.blockers = new[] { settings };
         map.Navigation.blockers = [.. map.Navigation.blockers, economy.Blacksmith.Screen, economy.Shop.Screen];
 
@@ -126,7 +134,7 @@ public static class GameScene
         // Every button of the screen clicks with the interface sound, which the sound switch mutes.
         AudioSource? click = system.GetComponent<SfxScript>()?.btnSound;
         var labels = new List<TextMove02>();
-        foreach (SceneObject root in new[] { canvas, overlay }) root.GetComponentsInChildren(labels, includeInactive: true);
+        foreach (SceneObject root in new[] { canvas, overlay, itemsRoot }) root.GetComponentsInChildren(labels, includeInactive: true);
         foreach (TextMove02 label in labels) label.audioData ??= click;
         var camp = new List<PressFeedback>();
         foreach (SceneObject root in new[] { canvas, overlay }) root.GetComponentsInChildren(camp, includeInactive: true);
