@@ -87,4 +87,25 @@ public sealed class ResumeTests : IDisposable
         Assert.Equal(level, GameInfos.I!.Level);
         Assert.Equal(helmet, GameInfos.I!.archerPlayer!.equipedHelmetGuid);
     }
+
+    [Fact]
+    public void A_restart_keeps_the_spell_levels_and_the_selected_spells()
+    {
+        using (var first = new Run(_folder.Root, startLevel: 1))
+        {
+            Emberwake.Spells.SpellManager spells = Emberwake.Spells.SpellManager.I!;
+            CloudVariables.I!.coins = 880 + 4400;
+            CloudVariables.I!.setHeroLevel("Selene", 30);
+            spells.setSpellByID(EquipClass.witch, "selene_astralprison");
+            Emberwake.Spells.BaseSpell prison = spells.getSpellById("selene_astralprison")!;
+            for (int i = 0; i < 2; i++) Assert.True(prison.buyLevel());
+            Assert.Equal(3, prison.spellLevel);
+        }
+
+        using var second = new Run(_folder.Root);
+        Emberwake.Spells.SpellManager again = Emberwake.Spells.SpellManager.I!;
+        Assert.Equal("selene_astralprison", again.selectedWitchSpell?.spellId);
+        Assert.Equal(3, again.selectedWitchSpell!.spellLevel);
+        Assert.Equal(("lucius_attackspeed", "wayde_defenseboost"), (again.selectedArcherSpell?.spellId, again.selectedWarriorSpell?.spellId));
+    }
 }
