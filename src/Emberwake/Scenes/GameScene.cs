@@ -93,6 +93,8 @@ public static class GameScene
         // The book draws over the battle and the top bar's lower part; the settings draw over it.
         SpellBookScreen book = SpellBookScreen.Build(overlay, spells);
         SpellButtons spellButtons = SpellButtons.Build(battle.Screen, spells, book.Book);
+        // The new-item card shows for a moment where the spell buttons stand, so it draws over them.
+        battle.Popups.SetAsLastSibling();
 
         // The game opens on the camp (or, in development, on the battle at a chosen level).
         int? startLevel = scene.Runtime.State.Get<Options>().StartLevel;
