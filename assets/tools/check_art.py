@@ -21,6 +21,10 @@ FIXED = {"login/background.svg": (1080, 1920), "login/emblem.svg": (600, 600), "
 FOLDER_SIZES = {  # folder -> (w, h), for folders deeper than the first level
     "equipment/lucius": (160, 160), "equipment/wayde": (160, 160), "equipment/selene": (160, 160),
 }
+# The achievements folder: badges and buttons are 160 x 160, these pieces their own size.
+ACHIEVEMENT_PIECES = {"row_unlocked": (800, 200), "row_locked": (800, 200), "toast": (900, 220), "podium": (480, 320), "medal": (128, 128)}
+for _name, _size in ACHIEVEMENT_PIECES.items():
+    FIXED["achievements/%s.svg" % _name] = _size
 
 
 def check_svg(rel, path, problems):
@@ -35,6 +39,8 @@ def check_svg(rel, path, problems):
     elif vb.split() != ["0", "0", w, h]:
         problems.append("%s: viewBox %r does not match %sx%s" % (rel, vb, w, h))
     want = FIXED.get(rel) or FOLDER_SIZES.get(os.path.dirname(rel)) or SIZES.get(rel.split("/")[0])
+    if want is None and rel.startswith("achievements/"):
+        want = (160, 160)
     if want and w and h and (int(w), int(h)) != want:
         problems.append("%s: should be %dx%d, is %sx%s" % (rel, want[0], want[1], w, h))
     ids = set()

@@ -3,6 +3,7 @@ using Emberwake.Camp;
 using Emberwake.Core;
 using Emberwake.Engine;
 using Emberwake.Map;
+using Emberwake.Services.Achievements;
 using Emberwake.Services.SaveVariables;
 using Emberwake.Services.Startup;
 using Emberwake.Shell.Behaviours;
@@ -100,8 +101,12 @@ public static class GameScene
         Button openSettings = MakeButton(hud, "SettingsButton", "settings.title", Anchor.TopRight, new Vector2(270, 100), new Vector2(-24, 28), fontSize: 40);
         openSettings.OnClick.AddListener(() => settings.SetActive(true));
         battle.Keys.blockers = Append(battle.Keys.blockers, settings);
+
+        // The trophy and podium buttons on the top bar, their screens and the unlock toast.
+        GamesScreens games = GamesScreens.Build(overlay, hud, system);
+        battle.Keys.blockers = [.. battle.Keys.blockers, .. games.Panels];
         map.Hotkey.blockers = battle.Keys.blockers;
-        map.Navigation.blockers = new[] { settings };
+        map.Navigation.blockers = [settings, .. games.Panels];
 
         // The back key closes the settings (their language dialog first) and returns to the battle.
         system.AddComponent(new SettingsBackKey { settings = settings, dialog = settingsScreen.Languages, under = hud });

@@ -86,8 +86,13 @@ public sealed class Achievement
     public void updateCoinsAchievement(long coins)
     {
         if (coins <= 0) return;
+        long before = totalCoinsCollected;
         totalCoinsCollected = Keep(nameof(totalCoinsCollected), Add(totalCoinsCollected, coins));
         if (coinsAchievementCompleted) return;
+        // A gain that carries the count over a whole tier still earns that tier: with the count kept
+        // for good, the tier could not come round again.
+        if (before < 10_000 && totalCoinsCollected > 99_999) Report(_ids.achievement_you_are_rich);
+        if (before < 100_000 && totalCoinsCollected > 999_999) Report(_ids.achievement_what_a_fortune);
         if (totalCoinsCollected is >= 10_000 and <= 99_999) Report(_ids.achievement_you_are_rich);
         else if (totalCoinsCollected is >= 100_000 and <= 999_999) Report(_ids.achievement_what_a_fortune);
         else if (totalCoinsCollected >= 1_000_000) LastTier(_ids.achievement_im_a_millionaire, ref coinsAchievementCompleted, nameof(coinsAchievementCompleted));
@@ -97,8 +102,11 @@ public sealed class Achievement
     public void updateGemsAchievement(long gems)
     {
         if (gems <= 0) return;
+        long before = totalGemsCollected;
         totalGemsCollected = Keep(nameof(totalGemsCollected), Add(totalGemsCollected, gems));
         if (gemsAchievementCompleted) return;
+        if (before < 1_000 && totalGemsCollected > 9_999) Report(_ids.achievement_collector);
+        if (before < 10_000 && totalGemsCollected > 99_999) Report(_ids.achievement_jeweller);
         if (totalGemsCollected is >= 1_000 and <= 9_999) Report(_ids.achievement_collector);
         else if (totalGemsCollected is >= 10_000 and <= 99_999) Report(_ids.achievement_jeweller);
         else if (totalGemsCollected >= 100_000) LastTier(_ids.achievement_my_precious, ref gemsAchievementCompleted, nameof(gemsAchievementCompleted));
