@@ -77,7 +77,7 @@ public sealed class LeaderboardOverlay : Component
     {
         SceneObject panel = Fill(overlay, ObjectName);
         panel.AddImage(null, color: Shade, raycast: true);
-        SceneObject frame = Node(panel, "Frame", Anchor.Center, new Vector2(940, 1240));
+        SceneObject frame = Node(panel, "Frame", Anchor.Center, new Vector2(940, 1100));
         frame.AddImage("ui/dialog", sliced: true);
         DialogTitle(frame, "games.leaderboard_title");
 
