@@ -171,6 +171,8 @@ public sealed class Blacksmith : Component
     private void Raised(Equipment eq)
     {
         if (variables != null && infos?.inventory is { } inventory) variables.inventoryJson = inventory.getInventoryAsString();
+        // Every step that happened counts towards the blacksmith's achievements, paid or free.
+        Emberwake.Services.Achievements.Achievement.GetInstance().updateBlacksmithAchievement();
         if (RowOf(eq.type) is { } row && ReferenceEquals(shownIn(eq.type), eq)) row.showSparks();
         Refresh();
     }

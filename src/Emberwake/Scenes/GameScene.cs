@@ -5,6 +5,7 @@ using Emberwake.Engine;
 using Emberwake.Equipment.Screens;
 using Emberwake.Map;
 using Emberwake.Platform;
+using Emberwake.Services.Achievements;
 using Emberwake.Services.SaveVariables;
 using Emberwake.Services.Startup;
 using Emberwake.Shell.Behaviours;
@@ -120,9 +121,13 @@ public static class GameScene
         battle.Keys.blockers = [.. Append(battle.Keys.blockers, settings), book.Book.SceneObject, economy.Blacksmith.Screen, economy.Shop.Screen];
         spellButtons.Keys.blockers = battle.Keys.blockers;
         book.Book.blockers = new[] { settings, economy.Blacksmith.Screen, economy.Shop.Screen };
+
+        // The trophy and podium buttons on the top bar, their screens and the unlock toast.
+        GamesScreens games = GamesScreens.Build(overlay, hud, system);
+        battle.Keys.blockers = [.. battle.Keys.blockers, .. games.Panels];
+        spellButtons.Keys.blockers = battle.Keys.blockers;
         map.Hotkey.blockers = Append(battle.Keys.blockers, itemsRoot);
-        map.Navigation.blockers = new[] { settings };
-        map.Navigation.blockers = [.. map.Navigation.blockers, economy.Blacksmith.Screen, economy.Shop.Screen];
+        map.Navigation.blockers = [settings, economy.Blacksmith.Screen, economy.Shop.Screen, .. games.Panels];
 
         // The back key closes the settings (their language dialog first) and returns to the battle.
         system.AddComponent(new SettingsBackKey { settings = settings, dialog = settingsScreen.Languages, under = hud });
