@@ -75,7 +75,8 @@ public sealed class DailyReward : Component
     {
         if (Time.Time < nextTime) return;
         nextTime += interval;
-        if (today == null && timeCheckRoutine == null) timeCheckRoutine = StartRoutine(checkNetTime());
+        // The handle may belong to a check that has already ended: a quick answer finishes it inside its start.
+        if (today == null && timeCheckRoutine is not { IsRunning: true }) timeCheckRoutine = StartRoutine(checkNetTime());
         refresh();
     }
 
