@@ -1,6 +1,5 @@
 using System.Numerics;
 using Emberwake.Engine;
-using Emberwake.Shell.Behaviours;
 using Emberwake.Ui;
 using static Emberwake.Ui.UiKit;
 
@@ -22,11 +21,7 @@ public sealed record DailyRewardPanel(
 {
     public static DailyRewardPanel Build(SceneObject overlay)
     {
-        SceneObject root = Fill(overlay, "DailyRewardPanel");
-        root.AddImage(null, color: Shade, raycast: true);
-        SceneObject frame = Node(root, "Frame", Anchor.Center, new Vector2(980, 1240));
-        frame.AddImage("ui/dialog", sliced: true, raycast: true);
-        DialogTitle(frame, "daily.title");
+        (SceneObject root, SceneObject frame) = ModalFrame.Build(overlay, "DailyRewardPanel", new Vector2(980, 1240), "daily.title");
 
         Image chest = Node(frame, "TodayChest", Anchor.Top, new Vector2(300, 300), new Vector2(0, 120)).AddImage(RewardsArt.TodayChest(DailyReward.ChestKind.bronze));
         chest.PreserveAspect = true;
@@ -64,9 +59,7 @@ public sealed record DailyRewardPanel(
 
         Button close = MakeButton(frame, "Close", "common.close", Anchor.Bottom, new Vector2(320, 120), new Vector2(0, -44), fontSize: 46);
         close.OnClick.AddListener(() => root.SetActive(false));
-        root.AddComponent(new OpenClose02 { fecha = root });
         DailyPanelView view = root.AddComponent(new DailyPanelView { chest = chest, chestName = chestName.SceneObject.GetComponent<LocalizedText>(), state = state.SceneObject.GetComponent<LocalizedText>() });
-        root.SetActive(false);
         return new DailyRewardPanel(root, view, claim, loading, open, closed, close);
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Emberwake.Engine;
 using Emberwake.Services.NetworkTime;
-using Emberwake.Shell.Behaviours;
 using static Emberwake.Ui.UiKit;
 
 namespace Emberwake.Camp.Rewards;
@@ -89,11 +88,8 @@ public sealed record TimedRewardsScreen(
     /// <summary>The bag's dialog, hidden, with its doubled claim not yet bound to anything.</summary>
     public static (GoldBagDialog, Button) BuildBagDialog(SceneObject overlay)
     {
-        SceneObject root = Fill(overlay, "GoldBagDialog");
-        root.AddImage(null, color: Shade, raycast: true);
-        SceneObject frame = Node(root, "Frame", Anchor.Center, new Vector2(900, 900));
-        frame.AddImage("ui/dialog", sliced: true, raycast: true);
-        DialogTitle(frame, "gold_bag.title");
+        // The back key closes it; the bag keeps its coins for later.
+        (SceneObject root, SceneObject frame) = ModalFrame.Build(overlay, "GoldBagDialog", new Vector2(900, 900), "gold_bag.title");
         Text body = Label(frame, "Body", "gold_bag.text", 44, Anchor.Top, new Vector2(760, 130), new Vector2(0, 130), TextDark, outline: false);
         body.Wrap = true;
         Node(frame, "Picture", Anchor.Top, new Vector2(300, 300), new Vector2(0, 260)).AddImage(RewardsArt.GoldBagOpen).PreserveAspect = true;
@@ -107,9 +103,6 @@ public sealed record TimedRewardsScreen(
         Button claim2x = MakeButton(frame, "Claim2x", "gold_bag.claim_2x", Anchor.BottomRight, new Vector2(360, 140), new Vector2(-70, -50));
         GoldBagDialog dialog = root.AddComponent(new GoldBagDialog { totalGoldText = total, claim = claim });
         claim.OnClick.AddListener(dialog.onClaim);
-        // The back key closes it; the bag keeps its coins for later.
-        root.AddComponent(new OpenClose02 { fecha = root });
-        root.SetActive(false);
         return (dialog, claim2x);
     }
 

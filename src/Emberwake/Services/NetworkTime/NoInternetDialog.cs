@@ -1,6 +1,5 @@
 using System.Numerics;
 using Emberwake.Engine;
-using Emberwake.Shell.Behaviours;
 using static Emberwake.Ui.UiKit;
 
 namespace Emberwake.Services.NetworkTime;
@@ -10,18 +9,12 @@ public static class NoInternetDialog
 {
     public static SceneObject Build(SceneObject overlay)
     {
-        SceneObject root = Fill(overlay, "NoInternetDialog");
-        root.AddImage(null, color: Shade, raycast: true);
-        SceneObject frame = Node(root, "Frame", Anchor.Center, new Vector2(880, 800));
-        frame.AddImage("ui/dialog", sliced: true, raycast: true);
-        DialogTitle(frame, "internet.title");
+        (SceneObject root, SceneObject frame) = Camp.Rewards.ModalFrame.Build(overlay, "NoInternetDialog", new Vector2(880, 800), "internet.title");
         Node(frame, "Icon", Anchor.Top, new Vector2(200, 200), new Vector2(0, 130)).AddImage(Camp.Rewards.RewardsArt.NoInternet).PreserveAspect = true;
         Text body = Label(frame, "Body", "internet.text", 42, Anchor.Top, new Vector2(740, 250), new Vector2(0, 345), TextDark, outline: false);
         body.Wrap = true;
         Button ok = MakeButton(frame, "Ok", "common.ok", Anchor.Bottom, new Vector2(320, 140), new Vector2(0, -50));
         ok.OnClick.AddListener(() => root.SetActive(false));
-        root.AddComponent(new OpenClose02 { fecha = root });
-        root.SetActive(false);
         return root;
     }
 }
