@@ -16,7 +16,8 @@ LP=${LP_NUM_THREADS:-4}
 . bench/display.sh
 other=$(mktemp -d)
 git worktree add --detach -q "$other" "$rev"
-trap 'git worktree remove --force "$other"' EXIT
+start_time_server || exit 1
+trap 'kill $time_server 2>/dev/null; git worktree remove --force "$other"' EXIT
 dotnet build "$other/src/Emberwake.Desktop" -c Release -v q -nologo >/dev/null
 dotnet build src/Emberwake.Desktop -c Release -v q -nologo >/dev/null
 
@@ -25,6 +26,7 @@ play() { # checkout label
   game=$(find "$1/src/Emberwake.Desktop/bin/Release" -name Emberwake.Desktop.dll | head -n 1)
   start_display
   work=$(mktemp -d)
+  local_network "$work/data"
   DISPLAY="$display" LP_NUM_THREADS=$LP ALSOFT_DRIVERS=null EMBERWAKE_FRAME_STATS=600 \
     dotnet "$game" --data-dir "$work/data" --dev --level 1 --party-level 60 --seed 1 --size 540x960 \
     --exit-after "$secs" > "$work/out" 2>&1 || true

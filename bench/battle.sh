@@ -27,7 +27,7 @@ if [ "${BARE:-}" = alongside ]; then
   game_display=$display game_xvfb=$xvfb
   start_display || exit 1
   bare_display=$display bare_xvfb=$xvfb display=$game_display xvfb=$game_xvfb
-  trap 'kill $game_xvfb $bare_xvfb 2>/dev/null; rm -rf "$work"' EXIT
+  trap 'kill $game_xvfb $bare_xvfb $time_server 2>/dev/null; rm -rf "$work"' EXIT
   DISPLAY="$bare_display" LP_NUM_THREADS=$LP BARE_FRAME_STATS=1 dotnet "$bare" $((MINUTES * 60)) > "$work/bare" 2>/dev/null &
   bare_pid=$!
 fi

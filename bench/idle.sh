@@ -32,6 +32,9 @@ work=$(mktemp -d)
 pids=()
 trap 'kill "${pids[@]}" 2>/dev/null; rm -rf "$work"' EXIT
 unset LP_NUM_THREADS
+start_time_server || exit 1
+pids+=("$time_server")
+local_network "$work/data"
 
 # A display with a window manager and a second window: the one that takes the focus and covers.
 open_display() { # sets $display

@@ -36,6 +36,7 @@ public sealed class EmberwakeGame : Game
     private SceneRenderer _renderer = null!;
     private DeferredAudio? _audio;
     private LocalServices? _ownedServices;
+    private DesktopHttp? _http;
     private DataFolderLock? _folderLock;
     private volatile bool _exitRequested;
     private WindowInput? _input;
@@ -121,6 +122,8 @@ public sealed class EmberwakeGame : Game
         services.Set<IClipboard>(new SdlClipboard(_log.Log));
         services.Set<ILocalization>(Platform.Local.LocalizationTable.LoadFolder(Path.Combine(assets, "strings"), _log.Log));
         _ownedServices = LocalPlatform.AddLocalServices(_runtime, _dataFolder, _log.Log, _folderLock);
+        // Made here, on the set-up thread, so not even its assembly loads on the main thread before the window.
+        services.Set<IHttpClient>(_http = new DesktopHttp());
         if (_options.SaveStress) SaveStress.Attach(_runtime, _ownedServices, Console.Out);
 
         _runtime.State.Get<Scenes.GalleryScene.Options>().StartPage = _options.GalleryPage - 1;
@@ -319,6 +322,7 @@ public sealed class EmberwakeGame : Game
     {
         _input?.Dispose();
         _ownedServices?.Dispose();
+        _http?.Dispose();
         _windowWatch?.Dispose();
         _audio?.Dispose();
         _fonts.Dispose();

@@ -89,6 +89,9 @@ public static class GameScene
         hud.AddComponent<SafeAreaPanel>();
         BattleHud hudParts = BattleHud.Build(hud);
         BattleScreen battle = BattleScreen.Build(scene, canvas, overlay, hudParts, stages, campfire);
+        // The gold bag and the daily reward, with the no-internet dialog their time depends on.
+        Emberwake.Camp.Rewards.TimedRewardsScreen rewards = Emberwake.Camp.Rewards.TimedRewardsScreen.Build(scene, battle.Screen, hud, overlay);
+        battle.Keys.blockers = [.. battle.Keys.blockers, .. rewards.Dialogs];
         Emberwake.Spells.SpellManager spells = Emberwake.Spells.SpellRoster.Build(scene);
         if (scene.Runtime.State.Get<Options>().AutoCast) spells.SceneObject.AddComponent(new Emberwake.Spells.AutoCast { manager = spells });
         // The book draws over the battle and the top bar's lower part; the settings draw over it.

@@ -34,6 +34,17 @@ internal sealed class BattleFixture : IDisposable
 
     /// <param name="art">The host's art keeper, for tests of what the battle asks for ahead; none by default.</param>
     public BattleFixture(int seed, Action<CloudVariables>? saved, IArtPreloader? art, params Emberwake.Equipment.Equipment[] items)
+        : this(seed, saved, art, null, items)
+    {
+    }
+
+    /// <param name="services">Registers more of the machine (a web layer, a time zone, stored device keys) before the battle is built.</param>
+    public BattleFixture(Action<GameRuntime> services, Action<CloudVariables>? saved = null, int seed = 1234)
+        : this(seed, saved, null, services, Array.Empty<Emberwake.Equipment.Equipment>())
+    {
+    }
+
+    private BattleFixture(int seed, Action<CloudVariables>? saved, IArtPreloader? art, Action<GameRuntime>? services, Emberwake.Equipment.Equipment[] items)
     {
         System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.InvariantCulture;
         Random = new RecordingRandom(new SeededRandom(seed));
@@ -42,6 +53,7 @@ internal sealed class BattleFixture : IDisposable
         _services = LocalPlatform.AddLocalServices(runtime, _folder.Root, Test.Log.Log);
         runtime.Services.Set<IDevice>(new FakeDevice());
         if (art != null) runtime.Services.Set(art);
+        services?.Invoke(runtime);
         runtime.Services.Set<ILocalization>(LocalizationTable.LoadFolder(Path.Combine(AppContext.BaseDirectory, "assets", "strings")));
         GameBoot.RegisterScenes(runtime);
 

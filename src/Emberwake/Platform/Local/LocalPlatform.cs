@@ -6,8 +6,8 @@ namespace Emberwake.Platform.Local;
 
 /// <summary>
 /// Wires the services served on this computer into a run: the device store, the cloud save and
-/// the games service over files in the data folder, pumped at the start of every frame, and the
-/// save status that screens show.
+/// the games service over files in the data folder, pumped at the start of every frame, the
+/// save status that screens show, and the network settings.
 /// </summary>
 public static class LocalPlatform
 {
@@ -34,6 +34,8 @@ public static class LocalPlatform
         runtime.Services.Set<IAchievementProgress>(record);
         runtime.Services.Set(ids);
         runtime.Services.Set(status);
+        // Where the time and the connection are asked; the host brings the requests themselves.
+        runtime.Services.Set(NetworkSettingsFile.Load(dataFolder, log, files));
         return new LocalServices(runtime, store, cloud, games, status, folderLock == null ? null : new FolderWatch(folderLock.WhyNotHeld, status, log));
     }
 }
