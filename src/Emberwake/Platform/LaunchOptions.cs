@@ -32,7 +32,7 @@ public sealed record LaunchOptions
 
     /// <summary>Development: the level the three heroes start at (for trying and measuring later fights).</summary>
     public int? PartyLevel { get; init; }
-    /// <summary>Development: every hero's spell is cast as soon as it is ready, each hero going through his unlocked spells in turn.</summary>
+    /// <summary>Development: each hero's selected spell is cast as soon as it is ready.</summary>
     public bool AutoCast { get; init; }
 
     /// <summary>Development only: the game opens on the world map with this highest level reached.</summary>
@@ -57,8 +57,8 @@ public sealed record LaunchOptions
                                    7 the most crowded battle and camp)
           --level N                with --dev: open the battle at level N (1 to 720)
           --party-level N          with --dev: the three heroes start at level N
-          --auto-cast              with --dev: cast every spell as soon as it is ready, each hero
-                                   taking his unlocked spells in turn (for trying and measuring)
+          --auto-cast              with --dev: cast each hero's selected spell as soon as it is
+                                   ready (for trying and measuring)
           --map N                  with --dev: open the world map with level N the highest reached
                                    (1 to 721; the current level is N too unless --level says)
           --exit-after SECS        quit after this many seconds
