@@ -318,6 +318,7 @@ public sealed class EmberwakeGame : Game
     protected override void UnloadContent()
     {
         _input?.Dispose();
+        _renderer?.Dispose();
         _ownedServices?.Dispose();
         _windowWatch?.Dispose();
         _audio?.Dispose();
