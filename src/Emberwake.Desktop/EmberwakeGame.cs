@@ -48,6 +48,7 @@ public sealed class EmberwakeGame : Game
     private readonly List<WakeHidden> _hiddenScreens = new();
     private readonly FramePolicy _framePolicy = new();
     private WindowWatch? _windowWatch;
+    private WindowMemory? _windowMemory;
 
     /// <summary>
     /// Frames a scene runs before its hidden screens are drawn once off screen, and then only once
@@ -164,7 +165,9 @@ public sealed class EmberwakeGame : Game
         if (_frameStats != null) _frameStats.TextureBytes = () => _art.TextureBytes;
         _windowWatch = new WindowWatch(Window.Handle, _log.Log);
         Window.ClientSizeChanged += (_, _) => UpdateScreenSize();
-        _input = new WindowInput(this, _runtime, _log.Log);
+        _windowMemory = new WindowMemory(Window, _graphics, _runtime.Services.Get<IKeyValueStore>(), _log.Log);
+        _windowMemory.Restore(_options.SizeGiven);
+        _input = new WindowInput(this, _runtime, _log.Log) { ToggleFullScreen = _windowMemory.ToggleFullScreen };
         UpdateScreenSize();
         _lastFrameAt = _wallClock.Seconds;
     }
@@ -190,6 +193,7 @@ public sealed class EmberwakeGame : Game
         ReadInput();
         _artPending = _art.Tick(TimeSpan.FromMilliseconds(4), _runtime.Scenes.ActiveScene);
         _runtime.Step(elapsed);
+        _windowMemory?.Watch(now);
         if (_exitRequested || (_options.ExitAfter is { } exitAfter && _sinceStart.Elapsed.TotalSeconds >= exitAfter)) Exit();
         base.Update(gameTime);
         _frameStats?.EndUpdate();
@@ -317,6 +321,7 @@ public sealed class EmberwakeGame : Game
 
     protected override void UnloadContent()
     {
+        _windowMemory?.Remember(); // before the store's last write, as the services close
         _input?.Dispose();
         _renderer?.Dispose();
         _ownedServices?.Dispose();
