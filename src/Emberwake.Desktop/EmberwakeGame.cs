@@ -49,6 +49,7 @@ public sealed class EmberwakeGame : Game
     private readonly FramePolicy _framePolicy = new();
     private WindowWatch? _windowWatch;
     private WindowMemory? _windowMemory;
+    private WindowIcon? _icon;
 
     /// <summary>
     /// Frames a scene runs before its hidden screens are drawn once off screen, and then only once
@@ -137,6 +138,7 @@ public sealed class EmberwakeGame : Game
         _firstScene = _runtime.Scenes.Build(first);
         _firstSprites = ScenePreloader.SpritesOf(_firstScene);
         _art.Prepare(_firstSprites);
+        _icon = WindowIcon.Load(Path.Combine(AppContext.BaseDirectory, WindowIcon.FileName), _log.Log);
         _log.Log($"Emberwake started: data folder {_dataFolder}, seed {seed}{(_options.Dev ? ", development build" : "")}.");
     }
 
@@ -165,6 +167,8 @@ public sealed class EmberwakeGame : Game
         if (_frameStats != null) _frameStats.TextureBytes = () => _art.TextureBytes;
         _windowWatch = new WindowWatch(Window.Handle, _log.Log);
         Window.ClientSizeChanged += (_, _) => UpdateScreenSize();
+        _icon?.ApplyTo(Window.Handle, _log.Log);
+        _icon = null;
         _windowMemory = new WindowMemory(Window, _graphics, _runtime.Services.Get<IKeyValueStore>(), _log.Log);
         _windowMemory.Restore(_options.SizeGiven);
         _input = new WindowInput(this, _runtime, _log.Log) { ToggleFullScreen = _windowMemory.ToggleFullScreen };
