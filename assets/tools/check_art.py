@@ -25,6 +25,10 @@ FOLDER_SIZES = {  # folder -> (w, h), for folders deeper than the first level
 SPELL_SIZES = [(re.compile(r"^spells/(lucius|wayde|selene)_\w+\.svg$"), {(160, 160)}),
                (re.compile(r"^spells/fx_\w+\.svg$"), {(400, 480), (256, 256)}),
                (re.compile(r"^spells/effect_\w+\.svg$"), {(48, 48)})]
+# The achievements folder: badges and buttons are 160 x 160, these pieces their own size.
+ACHIEVEMENT_PIECES = {"row_unlocked": (800, 200), "row_locked": (800, 200), "toast": (900, 220), "podium": (480, 320), "medal": (128, 128)}
+for _name, _size in ACHIEVEMENT_PIECES.items():
+    FIXED["achievements/%s.svg" % _name] = _size
 
 
 def check_svg(rel, path, problems):
@@ -39,6 +43,8 @@ def check_svg(rel, path, problems):
     elif vb.split() != ["0", "0", w, h]:
         problems.append("%s: viewBox %r does not match %sx%s" % (rel, vb, w, h))
     want = FIXED.get(rel) or FOLDER_SIZES.get(os.path.dirname(rel)) or SIZES.get(rel.split("/")[0])
+    if want is None and rel.startswith("achievements/"):
+        want = (160, 160)
     if want and w and h and (int(w), int(h)) != want:
         problems.append("%s: should be %dx%d, is %sx%s" % (rel, want[0], want[1], w, h))
     for pattern, sizes in SPELL_SIZES:

@@ -5,6 +5,7 @@ import math
 from svgkit import *
 from draw_equipment import SLICES as EQUIPMENT_SLICES
 import draw_spells
+from draw_achievements import SLICES as ACHIEVEMENT_SLICES
 
 UI_W = 8                                      # outline width for UI frames
 GOLD, GOLD_D, GOLD_L = PALETTE["gold"], PALETTE["gold_dark"], PALETTE["gold_light"]
@@ -314,7 +315,7 @@ def icon_signin():
 
 SLICES = {"ui/button": 56, "ui/button_pressed": 56, "ui/button_disabled": 56, "ui/panel": 64,
           "ui/dialog": 96, "ui/bar_back": 24, "ui/bar_fill": 24, "ui/counter_back": 48,
-          "ui/bar_green": 24, "ui/bar_yellow": 24, "ui/bar_red": 24, **EQUIPMENT_SLICES}
+          "ui/bar_green": 24, "ui/bar_yellow": 24, "ui/bar_red": 24, **EQUIPMENT_SLICES, **ACHIEVEMENT_SLICES}
 # Sliced pieces drawn by other scripts keep their border next to their drawing.
 SLICES.update(draw_spells.SLICES)
 

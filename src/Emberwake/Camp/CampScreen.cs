@@ -110,9 +110,8 @@ public sealed record CampScreen(
 
         SceneObject backpackObject = Node(safe, "BackpackButton", Anchor.BottomLeft, new Vector2(190, 190), new Vector2(125, -135), new Vector2(0.5f, 0.5f));
         backpackObject.AddImage(CampArt.Backpack).PreserveAspect = true;
+        // Opens the hero panel; the scene wires it to the item screens.
         Button backpack = Pressable(backpackObject);
-        // Opens the equipment screens once they exist; until then it is not pressable.
-        backpack.Interactable = false;
         SceneObject badge = Node(backpack.SceneObject, "NewItemBadge", Anchor.TopRight, new Vector2(64, 64), new Vector2(10, -10), new Vector2(0.5f, 0.5f));
         badge.AddImage(CampArt.Badge).PreserveAspect = true;
         badge.SetActive(false);
@@ -135,7 +134,7 @@ public sealed record CampScreen(
         potPress.onPress = () => notice.show(potionObject.ActiveSelf ? "camp.take_potion" : "camp.cauldron_brewing");
         foreach (SceneObject hen in brooding)
             hen.AddComponent<PressFeedback>().onPress = () => notice.show("camp.hen_brooding", Math.Max(1, (int)Math.Ceiling(chickens.secondsToEgg() / 60)));
-        backpackObject.AddComponent(new PressFeedback { refusedBy = backpack, onPress = () => notice.show("camp.backpack_soon") });
+        backpackObject.AddComponent<PressFeedback>();
         heal.SceneObject.AddComponent(new PressFeedback
         {
             refusedBy = heal,

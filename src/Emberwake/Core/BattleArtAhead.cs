@@ -6,7 +6,8 @@ namespace Emberwake.Core;
 /// Asks for the battle's drawings before they are shown, so none is rasterised in a frame or
 /// shows late: at start every effect, projectile and drop the fight places, and whenever the level
 /// changes the monsters of this level and the next two (bosses and the mimic included) and their
-/// stages' backdrops. Both are asked for again every <see cref="RefreshSeconds"/> (see
+/// stages' backdrops, and whenever a hero's selected spell changes the three selected spells'
+/// button looks and visuals with the status effects' icons. All are asked for again every <see cref="RefreshSeconds"/> (see
 /// <see cref="ArtAhead"/>). Only a change of level allocates.
 /// </summary>
 public sealed class BattleArtAhead : Component
@@ -24,6 +25,8 @@ public sealed class BattleArtAhead : Component
     private int _preparedFor = -1;
     private readonly ArtAhead _standing = new();
     private readonly ArtAhead _ahead = new();
+    private readonly ArtAhead _spells = new();
+    private readonly Spells.BaseSpell?[] _selected = new Spells.BaseSpell?[3];
 
     protected override void Start()
     {
@@ -66,6 +69,7 @@ public sealed class BattleArtAhead : Component
     {
         if (_preloader == null || infos == null) return;
         _standing.Keep(_preloader, Time.Time);
+        KeepSpells();
         if (infos.Level == _preparedFor)
         {
             _ahead.Keep(_preloader, Time.Time);
@@ -87,6 +91,43 @@ public sealed class BattleArtAhead : Component
             }
         }
         _ahead.AskNow(_preloader, Time.Time);
+    }
+
+    /// <summary>
+    /// The selected spells' drawings: a cast shows its visual and changes its button's look in the
+    /// middle of a fight. Only these three, not all fifteen, so the spells' large visuals are not
+    /// all kept at once.
+    /// </summary>
+    private void KeepSpells()
+    {
+        Spells.SpellManager? manager = Spells.SpellManager.I;
+        if (manager == null) return;
+        bool changed = false;
+        for (int i = 0; i < _selected.Length; i++)
+        {
+            Spells.BaseSpell? now = manager.selectedSpellOf(HeroTuning.All[i].Class);
+            if (now == _selected[i]) continue;
+            _selected[i] = now;
+            changed = true;
+        }
+        if (!changed)
+        {
+            _spells.Keep(_preloader!, Time.Time);
+            return;
+        }
+        HashSet<string> sprites = _spells.Sprites;
+        sprites.Clear();
+        foreach (Spells.Effect effect in Enum.GetValues<Spells.Effect>()) sprites.Add(Spells.SpellArt.EffectIcon(effect));
+        foreach (Spells.BaseSpell? spell in _selected)
+        {
+            if (spell == null) continue;
+            string id = spell.spellId;
+            sprites.Add(Spells.SpellArt.Icon(id));
+            sprites.Add(Spells.SpellArt.Cooling(id));
+            sprites.Add(Spells.SpellArt.Blocked(id));
+            sprites.Add(Spells.SpellArt.Visual(id));
+        }
+        _spells.AskNow(_preloader!, Time.Time);
     }
 
     private static void SpritesOf(SceneObject obj, HashSet<string> into)

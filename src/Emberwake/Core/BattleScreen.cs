@@ -36,6 +36,9 @@ public sealed record BattleScreen(
         (HeroTuning.Wayde, new Vector2(480, 1140)),
     };
 
+    /// <summary>The size of a status-effect icon under a hero's bar: four of them fit its width.</summary>
+    public const float HeroEffectIcon = 44f;
+
     /// <summary>How large monsters are drawn in their slots: their drawings are made smaller than the heroes'.</summary>
     public const float MonsterScale = 1.3f;
 
@@ -98,6 +101,7 @@ public sealed record BattleScreen(
         GameAssets assets = registry.AddComponent<GameAssets>();
         assets.gameInfos = infos;
         assets.campfire = campfire;
+        EquipmentCatalogueObjects.Build(scene, assets, infos, inventory);
 
         SceneObject screen = Fill(canvas, GameScreen.ObjectName);
         GameScreen gameScreen = screen.AddComponent<GameScreen>();
@@ -165,6 +169,8 @@ public sealed record BattleScreen(
         SceneObject newItem = Fill(popups, "NewItemPopup");
         newItem.SetActive(false);
         gameScreen.newItemPopup = newItem;
+        SceneObject newItemCard = Node(newItem, "Card", Anchor.Top, Emberwake.Equipment.Ui.ItemDropCard.Size, new Vector2(0, 470));
+        assets.showNewItemDrop = Emberwake.Equipment.Ui.ItemDropCard.Build(newItem, newItemCard);
 
         BattleScreenKeys keys = screen.AddComponent<BattleScreenKeys>();
         keys.tap = tap;
@@ -191,6 +197,7 @@ public sealed record BattleScreen(
         // The bar is kept at its own size while the figure is scaled.
         Lifebar bar = LifebarUi.Build(obj, new Vector2(0, -440), 230);
         bar.SceneObject.Transform.LocalScale = new Vector2(1 / HeroScale, 1 / HeroScale);
+        Spells.Ui.SpellsList.Build(bar, HeroEffectIcon);
         Player player = obj.AddComponent<Player>();
         player.lifebar = bar;
         player.playerCenter = center;
@@ -231,5 +238,7 @@ public sealed record BattleScreen(
         // Kept for what may launch a shot of its own or glow over a healed hero; the fight copies neither.
         assets.luciusProjectile = BattleScreenTemplates.HomingProjectile("Arrow", BattleScreenArt.Arrow, 110);
         assets.healEffect = BattleScreenTemplates.Effect("HealEffect", Spells.SpellArt.Visual(HealGlow), 220, 1f, rise: 40);
+        Spells.Ui.SpellIcons.Fill(assets);
+        assets.SceneObject.AddComponent<Spells.Ui.SpellAssets>();
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Emberwake.Engine;
 using Emberwake.Equipment;
+using Emberwake.Equipment.Screens;
 using Emberwake.Spells;
 
 namespace Emberwake.Core;
@@ -23,6 +24,11 @@ public sealed class GameAssets : Component
     /// <summary>Kept with the projectiles; nothing copies it.</summary>
     public Prefab? luciusProjectile;
     public ShowNewItemDrop? showNewItemDrop;
+
+    /// <summary>The item screens: the sale dialog, the item list and the template of one of its entries.</summary>
+    public InventoryDeleteDialog? deleteItemDialog;
+    public InventoryList? inventoryList;
+    public Prefab? listItem;
     public EquipmentDropManager? equipDropManager;
     public Prefab? dropChest;
     public Prefab? hitEffect;
@@ -53,6 +59,25 @@ public sealed class GameAssets : Component
 
     /// <summary>Every monster template: the table's and "Mimic".</summary>
     public Prefab[] monsterArray = Array.Empty<Prefab>();
+
+    /// <summary>The passives' icons, one sprite per <see cref="PassiveSpell"/>.</summary>
+    public string? criticalDamagePassiveIcon, criticalChancePassiveIcon, restoreOnKillPassiveIcon, bonusGoldPassiveIcon, dropChancePassiveIcon,
+        cdReductionOnKillPassiveIcon, dodgeBonusPassiveIcon, attackSpeedBonusPassiveIcon, defenseBonusPassiveIcon;
+
+    /// <summary>The icon of a passive; none for a value that is no passive.</summary>
+    public string? getIconForPassive(PassiveSpell spell) => spell switch
+    {
+        PassiveSpell.CRITICAL_DAMAGE => criticalDamagePassiveIcon,
+        PassiveSpell.CRITICAL_CHANCE => criticalChancePassiveIcon,
+        PassiveSpell.RESTORE_ON_KILL => restoreOnKillPassiveIcon,
+        PassiveSpell.BONUS_GOLD => bonusGoldPassiveIcon,
+        PassiveSpell.DROP_CHANCE => dropChancePassiveIcon,
+        PassiveSpell.COOLDOWN_REDUCTION_ON_KILL => cdReductionOnKillPassiveIcon,
+        PassiveSpell.DODGE_BONUS => dodgeBonusPassiveIcon,
+        PassiveSpell.ATTACK_SPEED_BONUS => attackSpeedBonusPassiveIcon,
+        PassiveSpell.DEFENSE_BONUS => defenseBonusPassiveIcon,
+        _ => null,
+    };
 
     /// <summary>The same templates as a list, made on creation.</summary>
     public List<Prefab> monsterArrayList { get; private set; } = new();
@@ -115,6 +140,22 @@ public sealed class GameAssets : Component
         copy.Transform.LocalScale = Vector2.One;
         copy.SetActive(true);
         return copy;
+    }
+
+    /// <summary>
+    /// A new entry of the item list under <paramref name="target"/>, keeping the template's own
+    /// placement, at scale 1, filled for <paramref name="equip"/> and shown; none without a template.
+    /// </summary>
+    public InventoryItemList? createEquipmentItemEntry(Emberwake.Equipment.Equipment equip, SceneObject target)
+    {
+        if (listItem == null) return null;
+        SceneObject copy = (target.Scene ?? Scene)?.Take(listItem) ?? listItem.Build();
+        copy.SetParent(target);
+        copy.Transform.LocalScale = Vector2.One;
+        InventoryItemList? entry = copy.GetComponent<InventoryItemList>();
+        entry?.setEquipment(equip);
+        copy.SetActive(true);
+        return entry;
     }
 
     /// <summary>A copy at the target (moved by the offsets) under the battle screen, keeping where it stands.</summary>

@@ -146,7 +146,9 @@ public sealed class HeroStats : Component
         float healed = Math.Min(heal, maxHealth - currentHealth);
         // Also no heal from a heal that is not a number.
         if (!(healed > 0)) return 0;
-        currentHealth += healed;
+        // A heal that fills up lands on the maximum itself: adding the missing part back can round a
+        // hair short of it, and a hero a hair short is not at full health.
+        currentHealth = healed >= maxHealth - currentHealth ? maxHealth : currentHealth + healed;
         return healed;
     }
 

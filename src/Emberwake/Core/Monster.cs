@@ -248,7 +248,7 @@ public sealed class Monster : Component
             Scene?.Destroy(assets.createObjectAtTarget(visual, SceneObject, 0, 0, 1, 1, 1), 0.6f);
 
         bool mimic = SceneObject.Name == MimicCopyName;
-        object? item = dropManager?.createItem(drops, isBoss, mimic ? 2 : 0, mimic ? 100 : 1, -1);
+        Emberwake.Equipment.Equipment? item = dropManager?.createItem(drops, isBoss, mimic ? Rarity.epic : Rarity.common, mimic ? 100 : 1, -1);
         if (item != null && assets != null)
         {
             assets.showNewItemDrop?.showNewItemDropPopup(item, true);

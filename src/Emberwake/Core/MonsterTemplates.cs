@@ -58,6 +58,7 @@ public static class MonsterTemplates
         // Just over the figure, and narrow enough that the bars of three monsters side by side
         // stay apart, each over its own monster.
         Lifebar bar = LifebarUi.Build(root, new Vector2(0, -figure - BarGap - LifebarUi.Height / 2), boss ? BossBarWidth : BarWidth);
+        Spells.Ui.SpellsList.Build(bar, EffectIcon);
 
         Monster monster = root.AddComponent<Monster>();
         monster.image = r;
@@ -73,6 +74,9 @@ public static class MonsterTemplates
 
     /// <summary>Room between a monster's head and its health bar, and the bar's widths, in the template's units.</summary>
     public const float BarGap = 8f, BarWidth = 118f, BossBarWidth = 150f;
+
+    /// <summary>The size of a status-effect icon under a monster's bar: three fit the bar's width.</summary>
+    public const float EffectIcon = 36f;
 
     /// <summary>
     /// Where each drawing's figure begins, in pixels from the top of its 400-pixel square: the top

@@ -5,7 +5,7 @@ namespace Emberwake.Equipment;
 
 /// <summary>
 /// The development build's item key (I): rolls an item for the current level into the inventory
-/// and has its hero wear it at once, so equipment can be tried on the battle screen before drops
+/// shows it as a drop is shown and has its hero wear it at once, so equipment can be tried on the battle screen before drops
 /// and the item screens exist. Only present in development builds.
 /// </summary>
 public sealed class DevelopmentItemKey : Component
@@ -19,6 +19,8 @@ public sealed class DevelopmentItemKey : Component
         if (!Input.KeyPressed(GameKey.DevelopmentItem) || inventory == null || gameInfos == null) return;
         Equipment item = DevelopmentItems.rollInto(inventory, gameInfos.Level, Random);
         string hero = HeroClasses.heroName(item.usedBy);
+        // Shown as a drop is, before it is worn, so the card compares it with what it replaces.
+        GameAssets.I?.showNewItemDrop?.showNewItemDropPopup(item, true);
         if (players?.getStatsFromName(hero) is { } stats)
         {
             switch (item.type)

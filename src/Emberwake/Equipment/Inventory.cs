@@ -168,23 +168,72 @@ public sealed class Inventory : Component
     }
 
     /// <summary>
-    /// Sells the items of one class and slot, highest defence first. With an item worn there the
-    /// worn one and every legendary and unique item are spared; with nothing worn all are sold.
+    /// Sells the items of one class and slot, highest defence first, as
+    /// <see cref="getSellAllList"/> picks them: each pays its gems in turn, and the collection is
+    /// saved once for the whole sale (a sale of thousands would otherwise write the whole stored
+    /// text thousands of times). Returns how many were sold.
     /// </summary>
-    public void sellAllButEquiped(EquipClass usedBy, ItemType type)
+    public int sellAllButEquiped(EquipClass usedBy, ItemType type)
+    {
+        List<Equipment> toSell = getSellAllList(usedBy, type);
+        if (toSell.Count == 0) return 0;
+        var sold = new HashSet<string>(StringComparer.Ordinal);
+        foreach (Equipment item in toSell) sold.Add(item.guid ?? "");
+        Equipment? worn = getEquiped(usedBy, type);
+        equipments.RemoveAll(item => item != null && sold.Contains(item.guid ?? ""));
+        if (worn != null && sold.Contains(worn.guid ?? "")) SetWornId(usedBy, type, EmptySlot);
+        save();
+
+        foreach (Equipment item in toSell)
+        {
+            if (purse != null) purse.addCurrencies(0, sellPrice(item.rarity));
+        }
+        if (purse == null) DebugLog("Inventory: no purse is set, the sale pays nothing");
+        return toSell.Count;
+    }
+
+    /// <summary>
+    /// What selling all of one class and slot would sell, highest defence first: with an item worn
+    /// there, every common, rare and epic item but the worn one; with nothing worn, every item,
+    /// legendary and unique ones included.
+    /// </summary>
+    public List<Equipment> getSellAllList(EquipClass usedBy, ItemType type)
     {
         Equipment? worn = getEquiped(usedBy, type);
         List<Equipment> toSell = getAllFor(usedBy, type);
         if (worn != null)
             toSell.RemoveAll(item => string.Equals(item.guid, worn.guid, StringComparison.Ordinal) || item.rarity is not (Rarity.common or Rarity.rare or Rarity.epic));
-        foreach (Equipment item in toSell) sellEquipement(item);
+        return toSell;
     }
 
-    /// <summary>Marks the items of that class and slot as seen; saved with the next write.</summary>
-    public void setAllSeen(EquipClass equipClass, ItemType itemType)
+    /// <summary>Marks the items of that class and slot as seen, in memory; returns whether any was new.</summary>
+    public bool setAllSeen(EquipClass equipClass, ItemType itemType)
+    {
+        bool cleared = false;
+        foreach (Equipment item in equipments)
+        {
+            if (item == null || item.usedBy != equipClass || item.type != itemType || !item.newItem) continue;
+            item.newItem = false;
+            cleared = true;
+        }
+        return cleared;
+    }
+
+    /// <summary>
+    /// Marks the items of that class and slot as seen and saves the collection when a mark was
+    /// cleared, so items once looked at are not new again after a restart.
+    /// </summary>
+    public void markSeen(EquipClass equipClass, ItemType itemType)
+    {
+        if (setAllSeen(equipClass, itemType)) save();
+    }
+
+    /// <summary>Whether an item of that class and slot is still unseen (the hero panel's badge).</summary>
+    public bool hasNewItem(EquipClass equipClass, ItemType itemType)
     {
         foreach (Equipment item in equipments)
-            if (item != null && item.usedBy == equipClass && item.type == itemType) item.newItem = false;
+            if (item != null && item.newItem && item.usedBy == equipClass && item.type == itemType) return true;
+        return false;
     }
 
     /// <summary>
@@ -199,6 +248,7 @@ public sealed class Inventory : Component
         if (InventoryText.tryDecode(json, out InventoryJsonList record, out string error))
         {
             equipments = record.equipments;
+            changeCount++;
             return true;
         }
 
@@ -241,8 +291,16 @@ public sealed class Inventory : Component
     // An inventory outside a scene (a tool, a test of the formulas) still logs to the running game, if any.
     private void DebugLog(string line) => (Scene?.Runtime ?? GameRuntime.Current)?.Log.Log(line);
 
+    /// <summary>
+    /// Goes up by one each time the collection is written (an item gained, sold or seen) or read
+    /// from its stored text, so a screen that shows the items can tell cheaply that they may have
+    /// changed.
+    /// </summary>
+    public int changeCount { get; private set; }
+
     private void save()
     {
+        changeCount++;
         if (variables != null) variables.inventoryJson = getInventoryAsString();
     }
 

@@ -40,4 +40,19 @@ public interface IGamesService
 
     /// <summary>Signs the player out at once; the device copy keeps being saved.</summary>
     void SignOut();
+
+    /// <summary>
+    /// Records <paramref name="percent"/> of an achievement's progress (100 unlocks it; a report for
+    /// one already unlocked changes nothing). <paramref name="onComplete"/> hears whether the service took it.
+    /// </summary>
+    void ReportProgress(string achievementId, double percent, Action<bool>? onComplete) => onComplete?.Invoke(false);
+
+    /// <summary>Submits a score to a leaderboard, which keeps the player's best; <paramref name="onComplete"/> hears whether it was taken.</summary>
+    void SubmitScore(string leaderboardId, long score, Action<bool>? onComplete) => onComplete?.Invoke(false);
+
+    /// <summary>Shows the service's achievements screen.</summary>
+    void ShowAchievements() { }
+
+    /// <summary>Shows the service's leaderboards screen, all boards.</summary>
+    void ShowLeaderboards() { }
 }

@@ -56,6 +56,7 @@ public static class GalleryScene
             CrowdedPage.Build(canvas),
         };
         pages = pages.Concat(ArtPages(canvas)).Concat(SpellsPage.Build(canvas)).Concat(EquipmentPage.Build(canvas)).ToArray();
+        pages = [.. pages, AchievementsPage.Build(canvas)];
 
         var pager = canvas.AddComponent<GalleryPager>();
         pager.ReturnScene = scene.Runtime.State.Get<Options>().ReturnScene;

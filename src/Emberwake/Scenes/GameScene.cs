@@ -2,11 +2,15 @@ using System.Numerics;
 using Emberwake.Camp;
 using Emberwake.Core;
 using Emberwake.Engine;
+using Emberwake.Equipment.Screens;
 using Emberwake.Map;
+using Emberwake.Platform;
+using Emberwake.Services.Achievements;
 using Emberwake.Services.SaveVariables;
 using Emberwake.Services.Startup;
 using Emberwake.Shell.Behaviours;
 using Emberwake.Shell.Settings;
+using Emberwake.Spells.Ui;
 using Emberwake.Ui;
 using static Emberwake.Ui.UiKit;
 
@@ -68,8 +72,10 @@ public static class GameScene
         // The camp draws over the battle; the top bar and the dialogs over both.
         SceneObject campfire = scene.CreateObject("Campfire");
         campfire.SetActive(false);
-        Emberwake.Camp.CampScreen.Build(campfire);
+        Emberwake.Camp.CampScreen campScreen = Emberwake.Camp.CampScreen.Build(campfire);
         system.AddComponent<Emberwake.Camp.CampArtAhead>();
+        // The item screens open over the camp; the top bar still shows over them.
+        SceneObject itemsRoot = scene.CreateObject("ItemScreens");
         SceneObject intro = scene.CreateObject("IntroOverlay");
         IntroLoader introLoader = system.AddComponent<IntroLoader>();
         introLoader.campfire = campfire;
@@ -85,6 +91,11 @@ public static class GameScene
         BattleScreen battle = BattleScreen.Build(scene, canvas, overlay, hudParts, stages, campfire);
         Emberwake.Spells.SpellManager spells = Emberwake.Spells.SpellRoster.Build(scene);
         if (scene.Runtime.State.Get<Options>().AutoCast) spells.SceneObject.AddComponent(new Emberwake.Spells.AutoCast { manager = spells });
+        // The book draws over the battle and the top bar's lower part; the settings draw over it.
+        SpellBookScreen book = SpellBookScreen.Build(overlay, spells);
+        SpellButtons spellButtons = SpellButtons.Build(battle.Screen, spells, book.Book);
+        // The new-item card shows for a moment where the spell buttons stand, so it draws over them.
+        battle.Popups.SetAsLastSibling();
 
         // The game opens on the camp (or, in development, on the battle at a chosen level).
         int? startLevel = scene.Runtime.State.Get<Options>().StartLevel;
@@ -97,19 +108,40 @@ public static class GameScene
 
         SettingsScreen settingsScreen = SettingsScreen.Build(overlay, system, Name);
         SceneObject settings = settingsScreen.Panel;
+        InventoryScreens items = InventoryScreens.Build(itemsRoot, battle.Assets);
+        campScreen.Backpack.OnClick.AddListener(items.Open);
+        items.List.openSound = system.GetComponent<SfxScript>()?.inventoryOpenSound;
+        items.Sale.deleteSound = system.GetComponent<SfxScript>()?.inventoryDeleteSound;
+        items.BackKey.blockers = new[] { settings };
         Button openSettings = MakeButton(hud, "SettingsButton", "settings.title", Anchor.TopRight, new Vector2(270, 100), new Vector2(-24, 28), fontSize: 40);
         openSettings.OnClick.AddListener(() => settings.SetActive(true));
-        battle.Keys.blockers = Append(battle.Keys.blockers, settings);
-        map.Hotkey.blockers = battle.Keys.blockers;
-        map.Navigation.blockers = new[] { settings };
+        // The blacksmith and the gem shop, opened from the top bar; in development a free upgrade's sponsor break pays at once.
+        ImmediateRewardedBreak.useInDevelopment(scene.Runtime);
+        ShopEntrances economy = ShopEntrances.Build(overlay, hud, hudParts, settings);
+        battle.Keys.blockers = [.. Append(battle.Keys.blockers, settings), book.Book.SceneObject, economy.Blacksmith.Screen, economy.Shop.Screen];
+        spellButtons.Keys.blockers = battle.Keys.blockers;
+        book.Book.blockers = new[] { settings, economy.Blacksmith.Screen, economy.Shop.Screen };
+
+        // The trophy and podium buttons on the top bar, their screens and the unlock toast.
+        GamesScreens games = GamesScreens.Build(overlay, hud, system);
+        battle.Keys.blockers = [.. battle.Keys.blockers, .. games.Panels];
+        spellButtons.Keys.blockers = battle.Keys.blockers;
+        map.Hotkey.blockers = Append(battle.Keys.blockers, itemsRoot);
+        map.Navigation.blockers = [settings, economy.Blacksmith.Screen, economy.Shop.Screen, .. games.Panels];
 
         // The back key closes the settings (their language dialog first) and returns to the battle.
         system.AddComponent(new SettingsBackKey { settings = settings, dialog = settingsScreen.Languages, under = hud });
 
+        // The chest dialog stands over every screen it can be opened from (the shop, the daily reward).
+        Emberwake.Equipment.Ui.ChestDialogUi chests = Emberwake.Equipment.Ui.ChestDialogUi.Build(overlay);
+        battle.Keys.blockers = Append(battle.Keys.blockers, chests.Dialog.SceneObject);
+        map.Hotkey.blockers = battle.Keys.blockers;
+        if (scene.Runtime.IsDevelopmentBuild) Emberwake.Equipment.Ui.ChestDialogUi.DevelopmentFreeChest(hud, chests.Dialog);
+
         // Every button of the screen clicks with the interface sound, which the sound switch mutes.
         AudioSource? click = system.GetComponent<SfxScript>()?.btnSound;
         var labels = new List<TextMove02>();
-        foreach (SceneObject root in new[] { canvas, overlay }) root.GetComponentsInChildren(labels, includeInactive: true);
+        foreach (SceneObject root in new[] { canvas, overlay, itemsRoot }) root.GetComponentsInChildren(labels, includeInactive: true);
         foreach (TextMove02 label in labels) label.audioData ??= click;
         var camp = new List<PressFeedback>();
         foreach (SceneObject root in new[] { canvas, overlay }) root.GetComponentsInChildren(camp, includeInactive: true);

@@ -32,7 +32,7 @@ public sealed class SpellManager : Component
 
     private bool _started;
 
-    protected override void Awake() => achievements ??= Runtime.State.Get<Achievement>();
+    protected override void Awake() => achievements ??= Achievement.GetInstance();
 
     protected override void Start()
     {

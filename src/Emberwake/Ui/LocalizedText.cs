@@ -58,6 +58,12 @@ public sealed class LocalizedText : Component
         Refresh();
     }
 
+    // A text shown after its key or arguments changed while hidden shows them in its first frame.
+    protected override void OnEnable()
+    {
+        if (_stale) Refresh();
+    }
+
     protected override void Update()
     {
         if (_watched != null && _watched() != _watchedValue) _stale = true;

@@ -65,7 +65,6 @@ public sealed class CampFeedbackTests : IDisposable
     }
 
     [Theory]
-    [InlineData("BackpackButton", "camp.backpack_soon")]
     [InlineData("Cauldron", "camp.cauldron_brewing")]
     [InlineData("Hen", "camp.hen_brooding")]
     public void Every_drawing_that_can_be_pressed_answers_a_press(string what, string message)

@@ -134,7 +134,11 @@ internal sealed class BattleFixture : IDisposable
     }
 
     public Achievement Achievements => Achievement.GetInstance();
-    public List<(string Board, long Score)> Leaderboard => GooglePlayUtil.Current.Reported;
+    /// <summary>The best scores the games service keeps, by leaderboard name.</summary>
+    public List<(string Board, long Score)> Leaderboard =>
+        Test.Runtime.Services.Get<IGamesServiceRecords>().BestScore(GPGSIds.Of(Test.Runtime).leaderboard_level) is { } best
+            ? new List<(string, long)> { (GooglePlayUtil.leaderboard_level, best.Score) }
+            : new List<(string, long)>();
 
     /// <summary>The monster standing in a slot, dead or alive; null for an empty slot.</summary>
     public Monster? InSlot(int slot) => Slots[slot].ActualMonster;

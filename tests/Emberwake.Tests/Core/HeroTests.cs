@@ -95,6 +95,22 @@ public class HeroTests
     }
 
     [Theory]
+    // In single precision each of these rounds a hair short of the maximum when the missing part is added back.
+    [InlineData(190.428574f, 0.2f)]
+    [InlineData(153.428574f, 0.1f)]
+    [InlineData(195.714279f, 0.3f)]
+    public void A_heal_that_fills_up_lands_exactly_on_the_maximum(float max, float share)
+    {
+        using var fx = new BattleFixture();
+        HeroStats selene = fx.Selene.heroStats;
+        selene.maxHealth = max;
+        selene.currentHealth = max * share;
+
+        selene.restoreHealth(max);
+        Assert.Equal(max, selene.currentHealth);
+    }
+
+    [Theory]
     [InlineData("Wayde", 0.2)]
     [InlineData("Selene", 0.45)]
     [InlineData("Lucius", 0.6)]

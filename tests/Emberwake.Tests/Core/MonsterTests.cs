@@ -160,11 +160,13 @@ public class MonsterTests
         fx.Test.Step();
         long before = fx.Saved.gems;
         Monster m = fx.InSlot(1)!;
-        ScriptedRandom script = fx.Script(draw);
+        // Then the drop's draws: the row's shuffle, and three trials that all fail.
+        ScriptedRandom script = fx.Script(draw, 2, 1, 0, 0.99, 0, 0.99, 0, 0.99, 0);
 
         m.TakeDamage(int.MaxValue, Color.White);
 
-        Assert.Equal(new[] { "value" }, script.Draws);
+        Assert.Equal("value", script.Draws[0]);
+        Assert.Equal(0, script.Remaining);
         Assert.Equal(before + gems, fx.Saved.gems);
         string dropped = gems > 0 ? "GemDrop(Clone)" : "CoinDrop(Clone)";
         Assert.NotNull(fx.GameScreen.FindChild(dropped));

@@ -40,6 +40,7 @@ public sealed class ResumeTests : IDisposable
         int level;
         float coins;
         string helmet;
+        int owned;
         using (var first = new Run(_folder.Root, startLevel: 1))
         {
             for (int i = 0; i < 60 * 20 && GameInfos.I!.Level < 4; i++) first.Game.Step();
@@ -49,10 +50,11 @@ public sealed class ResumeTests : IDisposable
 
             // The development key rolls an item into the inventory; then Lucius puts on a helmet
             // of a model that is drawn, so his figure can be seen to change.
+            Inventory inventory = first.Game.Scene.FindComponent<Inventory>()!;
+            int dropped = inventory.equipments.Count;
             first.Game.Runtime.Input.PressKey(GameKey.DevelopmentItem);
             first.Game.Step();
-            Inventory inventory = first.Game.Scene.FindComponent<Inventory>()!;
-            Assert.Single(inventory.equipments);
+            Assert.Equal(dropped + 1, inventory.equipments.Count);
             var hat = new Emberwake.Equipment.Equipment { guid = "hat-of-model-1", itemLvl = 1, type = ItemType.helmet, usedBy = EquipClass.archer, originalDef = 12 };
             inventory.addItem(hat);
             helmet = hat.guid;
@@ -61,6 +63,7 @@ public sealed class ResumeTests : IDisposable
             Assert.Equal(helmet, GameInfos.I!.archerPlayer!.equipedHelmetGuid);
 
             level = GameInfos.I!.Level;
+            owned = inventory.equipments.Count;
             coins = CloudVariables.I!.coins;
             Assert.True(level >= 2, "the fight moved on");
             Assert.Equal(2, CloudVariables.I!.getHeroLevel("Wayde"));
@@ -72,7 +75,8 @@ public sealed class ResumeTests : IDisposable
         Assert.True(CloudVariables.I!.coins >= coins, "no coins were lost (the heroes may have earned more since)");
         Assert.Equal(2, CloudVariables.I!.getHeroLevel("Wayde"));
         Assert.Equal(helmet, again.lucius!.helmetGuid);
-        Assert.Equal(2, second.Game.Scene.FindComponent<Inventory>()!.equipments.Count);
+        // The development item, the helmet and whatever the kills dropped.
+        Assert.Equal(owned, second.Game.Scene.FindComponent<Inventory>()!.equipments.Count);
         Assert.Equal(helmet, second.Game.Scene.FindComponent<Inventory>()!.getEquiped(EquipClass.archer, ItemType.helmet)?.guid);
 
         // The game opens on the camp; back in the fight through the map, Lucius's figure is dressed in it.
@@ -82,5 +86,26 @@ public sealed class ResumeTests : IDisposable
         second.Game.Step(2);
         Assert.Equal(level, GameInfos.I!.Level);
         Assert.Equal(helmet, GameInfos.I!.archerPlayer!.equipedHelmetGuid);
+    }
+
+    [Fact]
+    public void A_restart_keeps_the_spell_levels_and_the_selected_spells()
+    {
+        using (var first = new Run(_folder.Root, startLevel: 1))
+        {
+            Emberwake.Spells.SpellManager spells = Emberwake.Spells.SpellManager.I!;
+            CloudVariables.I!.coins = 880 + 4400;
+            CloudVariables.I!.setHeroLevel("Selene", 30);
+            spells.setSpellByID(EquipClass.witch, "selene_astralprison");
+            Emberwake.Spells.BaseSpell prison = spells.getSpellById("selene_astralprison")!;
+            for (int i = 0; i < 2; i++) Assert.True(prison.buyLevel());
+            Assert.Equal(3, prison.spellLevel);
+        }
+
+        using var second = new Run(_folder.Root);
+        Emberwake.Spells.SpellManager again = Emberwake.Spells.SpellManager.I!;
+        Assert.Equal("selene_astralprison", again.selectedWitchSpell?.spellId);
+        Assert.Equal(3, again.selectedWitchSpell!.spellLevel);
+        Assert.Equal(("lucius_attackspeed", "wayde_defenseboost"), (again.selectedArcherSpell?.spellId, again.selectedWarriorSpell?.spellId));
     }
 }

@@ -79,6 +79,31 @@ public class EquipmentCatalogueTests
         new[] { i.archerHelmetIcons, i.warriorHelmetIcons, i.witchHelmetIcons, i.archerArmorIcons, i.warriorArmorIcons,
             i.witchArmorIcons, i.archerBootsIcons, i.warriorBootsIcons, i.witchBootsIcons }.SelectMany(l => l);
 
+    [Fact]
+    public void The_battle_scene_holds_the_catalogue_the_drops_and_the_icons_and_the_registry_knows_them()
+    {
+        using var fx = new Emberwake.Tests.Core.BattleFixture();
+        EquipmentAssets assets = EquipmentAssets.I!;
+        EquipmentIconsAssets icons = EquipmentIconsAssets.I!;
+
+        Assert.Same(fx.Assets.equipDropManager, EquipmentDropManager.I);
+        Assert.Same(assets.SceneObject, EquipmentDropManager.I!.SceneObject);
+        // Every hero's every slot has its bare look and each drawn model, listed by number.
+        foreach (string hero in new[] { "Lucius", "Wayde", "Selene" })
+        {
+            foreach (int model in Emberwake.Core.HeroWear.DrawnModels(Emberwake.Core.HeroWear.Helmet)) Assert.NotNull(assets.getHelmetByID(hero, model));
+            foreach (int model in Emberwake.Core.HeroWear.DrawnModels(Emberwake.Core.HeroWear.Armor)) Assert.NotNull(assets.getArmorByID(hero, model));
+            foreach (int model in Emberwake.Core.HeroWear.DrawnModels(Emberwake.Core.HeroWear.Boots)) Assert.NotNull(assets.getBootsByID(hero, model));
+        }
+        // Every model of the catalogue is drawn: armor 14 is the last.
+        Assert.NotNull(assets.getArmorByID("Wayde", 14));
+        Assert.Same(EquipmentsConfigList.GetInstance().witchArmorsConfigs, assets.mapClassToItemType[EquipClass.witch][ItemType.armor]);
+        Assert.Equal(72, AllIcons(icons).Count());
+        Assert.Equal("equipment/passive_dodge_bonus", fx.Assets.getIconForPassive(PassiveSpell.DODGE_BONUS));
+        Assert.Null(fx.Assets.getIconForPassive((PassiveSpell)9));
+        Assert.Same(fx.Assets.showNewItemDrop, fx.GameScreen.GetComponent<Emberwake.Core.GameScreen>()!.newItemPopup!.GetComponent<ShowNewItemDrop>());
+    }
+
     private static Prefab Template(string name) => new(name, () => new SceneObject(name));
 
     private static (EquipmentAssets, EquipmentIconsAssets) Build()

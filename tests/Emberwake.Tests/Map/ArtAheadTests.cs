@@ -49,4 +49,22 @@ public sealed class ArtAheadTests
         battle.Test.Step();
         Assert.Contains(CampArt.Background, art.Asked);
     }
+
+    [Fact]
+    public void The_selected_spells_drawings_are_asked_for_and_a_new_selection_asks_for_its_own()
+    {
+        var art = new RecordingArt();
+        using var battle = new BattleFixture(1234, null, art);
+        battle.Test.Step();
+        foreach (string id in new[] { "lucius_attackspeed", "wayde_defenseboost", "selene_heal" })
+            Assert.Contains(Emberwake.Spells.SpellArt.Visual(id), art.Asked);
+        Assert.Contains(Emberwake.Spells.SpellArt.EffectIcon(Emberwake.Spells.Effect.POISON), art.Asked);
+        // Only the selected: the other spells' large visuals are not kept.
+        Assert.DoesNotContain(Emberwake.Spells.SpellArt.Visual("selene_astralprison"), art.Asked);
+
+        Emberwake.Spells.SpellManager.I!.setSpellByID(Emberwake.Equipment.EquipClass.witch, "selene_astralprison");
+        battle.Test.Step();
+        Assert.Contains(Emberwake.Spells.SpellArt.Visual("selene_astralprison"), art.Asked);
+        Assert.Contains(Emberwake.Spells.SpellArt.Blocked("selene_astralprison"), art.Asked);
+    }
 }

@@ -6,8 +6,11 @@ namespace Emberwake.Platform.Local;
 /// Calls only queue their work; the host calls <see cref="Pump"/> once per frame and each pump
 /// carries out at most one step whose delay has passed, raising its signals there. A screen that
 /// subscribes right after a call therefore never misses the signal, and sees it a frame later.
+/// Achievements and leaderboard scores are kept in <see cref="LocalGamesRecord"/>; their screens are
+/// drawn by the game, which hears <see cref="ScreenRequested"/>. Reports are taken signed in or not,
+/// as there is one player on this computer.
 /// </summary>
-public sealed class LocalGamesService : IGamesService
+public sealed class LocalGamesService : IGamesService, IGamesServiceRecords
 {
     public const string ProfileFileName = "profile.json";
 
@@ -15,18 +18,29 @@ public sealed class LocalGamesService : IGamesService
     private readonly PlayerProfile _profile;
     private readonly Action<string> _log;
     private readonly List<PendingStep> _steps = new();
+    // Report answers and screen requests, all answered at the next pump whatever the steps' delays.
+    private readonly List<Action> _answers = new();
+    private readonly List<Action> _answering = new();
     private double _waited;
     private bool _initialized;
     private bool _cloudSaveOn;
     private bool _online = true;
     private string _playerId = "";
 
-    public LocalGamesService(string dataFolder, LocalCloudSave cloudSave, Action<string> log, Func<DateTime>? utcNow = null, AtomicFile? files = null)
+    /// <param name="record">Where achievements and scores are kept; by default "achievements.json" in the data folder, taking any identifier.</param>
+    public LocalGamesService(string dataFolder, LocalCloudSave cloudSave, Action<string> log, Func<DateTime>? utcNow = null, AtomicFile? files = null,
+        LocalGamesRecord? record = null)
     {
         _cloud = cloudSave;
         _log = log;
         _profile = new PlayerProfile(Path.Combine(dataFolder, ProfileFileName), log, utcNow ?? (() => DateTime.UtcNow), files, cloudSave.Status);
+        Record = record ?? new LocalGamesRecord(Path.Combine(dataFolder, LocalGamesRecord.FileName), log, utcNow, files);
     }
+
+    /// <summary>The player's achievements, scores and the reporter's kept counts.</summary>
+    public LocalGamesRecord Record { get; }
+
+    public event Action<GamesServiceScreen>? ScreenRequested;
 
     public event Action? InitializationComplete;
     public event Action<bool>? SignedInChanged;
@@ -74,14 +88,45 @@ public sealed class LocalGamesService : IGamesService
         UpdateCloudReachable();
     }
 
+    public void ReportProgress(string achievementId, double percent, Action<bool>? onComplete)
+    {
+        bool taken = Record.ReportProgress(achievementId, percent);
+        if (onComplete != null) _answers.Add(() => onComplete(taken));
+    }
+
+    public void SubmitScore(string leaderboardId, long score, Action<bool>? onComplete)
+    {
+        bool taken = Record.SubmitScore(leaderboardId, score);
+        if (onComplete != null) _answers.Add(() => onComplete(taken));
+    }
+
+    public void ShowAchievements() => _answers.Add(() => ScreenRequested?.Invoke(GamesServiceScreen.Achievements));
+
+    public void ShowLeaderboards() => _answers.Add(() => ScreenRequested?.Invoke(GamesServiceScreen.Leaderboards));
+
+    public DateTime? UnlockedAt(string achievementId) => Record.UnlockedAt(achievementId);
+
+    public LeaderboardScore? BestScore(string leaderboardId) => Record.BestScore(leaderboardId);
+
+    public bool TryTakeUnlockNotice(out string achievementId) => Record.TryTakeUnlockNotice(out achievementId);
+
     /// <summary>
     /// Called by the host once per frame, before the scene runs, with the frame's real seconds.
-    /// Carries out at most one queued step whose delay has passed and lets the cloud save write a
-    /// held-back save.
+    /// Answers the reports and screen requests made since the last pump, carries out at most one
+    /// queued step whose delay has passed and lets the cloud save and the record write what they hold back.
     /// </summary>
     public void Pump(double realSeconds)
     {
         _cloud.Advance(realSeconds);
+        Record.Advance(realSeconds);
+        if (_answers.Count > 0)
+        {
+            // Answers given while these run wait for the next pump.
+            _answering.AddRange(_answers);
+            _answers.Clear();
+            foreach (Action answer in _answering) answer();
+            _answering.Clear();
+        }
         if (_steps.Count == 0) return;
         _waited += realSeconds;
         PendingStep next = _steps[0];

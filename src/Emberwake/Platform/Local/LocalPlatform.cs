@@ -1,4 +1,5 @@
 using Emberwake.Engine;
+using Emberwake.Services.Achievements;
 using Emberwake.Services.SaveVariables;
 
 namespace Emberwake.Platform.Local;
@@ -21,9 +22,17 @@ public static class LocalPlatform
         AtomicFile files = folderLock == null ? AtomicFile.Disk : new HeldFolderFiles(folderLock.WhyNotHeld);
         var store = new FileKeyValueStore(Path.Combine(dataFolder, FileKeyValueStore.FileName), log, status: status, files: files);
         var cloud = new LocalCloudSave(dataFolder, log, status: status, files: files, knownKeys: SavedKeys.All);
-        var games = new LocalGamesService(dataFolder, cloud, log, files: files);
+        // The data folder's identifiers, when the player or operator put some there, else the shipped ones.
+        GPGSIds ids = GPGSIds.Load(new[] { Path.Combine(dataFolder, GPGSIds.FileName), GPGSIds.ShippedPath }, log);
+        var record = new LocalGamesRecord(Path.Combine(dataFolder, LocalGamesRecord.FileName), log, files: files,
+            achievements: GPGSIds.AchievementNames.Select(ids.Id).ToHashSet(StringComparer.Ordinal),
+            boards: GPGSIds.LeaderboardNames.Select(ids.Id).ToHashSet(StringComparer.Ordinal));
+        var games = new LocalGamesService(dataFolder, cloud, log, files: files, record: record);
         runtime.Services.Set<IKeyValueStore>(store);
         runtime.Services.Set<IGamesService>(games);
+        runtime.Services.Set<IGamesServiceRecords>(games);
+        runtime.Services.Set<IAchievementProgress>(record);
+        runtime.Services.Set(ids);
         runtime.Services.Set(status);
         return new LocalServices(runtime, store, cloud, games, status, folderLock == null ? null : new FolderWatch(folderLock.WhyNotHeld, status, log));
     }

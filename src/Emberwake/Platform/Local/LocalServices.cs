@@ -41,5 +41,6 @@ public sealed class LocalServices : IDisposable
         _runtime.BeforeFrame -= Pump;
         Cloud.Flush();
         Store.Flush();
+        Games.Record.Flush();
     }
 }

@@ -42,6 +42,8 @@ public sealed class LevelLoader : Component
         _store = Runtime.Services.Get<IKeyValueStore>();
 
         int prior = _store.GetInt(signedInKey, -1);
+        // The reporter counts the run's sign-ins from the first one on, which may come from here.
+        Achievements.Achievement.GetInstance();
         _games.InitializationComplete += initializeComplete;
         _games.SignedInChanged += signedIn;
         _games.CloudLoadComplete += cloudLoaded;
