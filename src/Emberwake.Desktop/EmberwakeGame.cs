@@ -49,6 +49,8 @@ public sealed class EmberwakeGame : Game
     private readonly List<WakeHidden> _hiddenScreens = new();
     private readonly FramePolicy _framePolicy = new();
     private WindowWatch? _windowWatch;
+    private WindowMemory? _windowMemory;
+    private WindowIcon? _icon;
 
     /// <summary>
     /// Frames a scene runs before its hidden screens are drawn once off screen, and then only once
@@ -139,6 +141,7 @@ public sealed class EmberwakeGame : Game
         _firstScene = _runtime.Scenes.Build(first);
         _firstSprites = ScenePreloader.SpritesOf(_firstScene);
         _art.Prepare(_firstSprites);
+        _icon = WindowIcon.Load(Path.Combine(AppContext.BaseDirectory, WindowIcon.FileName), _log.Log);
         _log.Log($"Emberwake started: data folder {_dataFolder}, seed {seed}{(_options.Dev ? ", development build" : "")}.");
     }
 
@@ -167,7 +170,11 @@ public sealed class EmberwakeGame : Game
         if (_frameStats != null) _frameStats.TextureBytes = () => _art.TextureBytes;
         _windowWatch = new WindowWatch(Window.Handle, _log.Log);
         Window.ClientSizeChanged += (_, _) => UpdateScreenSize();
-        _input = new WindowInput(this, _runtime, _log.Log);
+        _icon?.ApplyTo(Window.Handle, _log.Log);
+        _icon = null;
+        _windowMemory = new WindowMemory(Window, _graphics, _runtime.Services.Get<IKeyValueStore>(), _log.Log);
+        _windowMemory.Restore(_options.SizeGiven);
+        _input = new WindowInput(this, _runtime, _log.Log) { ToggleFullScreen = _windowMemory.ToggleFullScreen };
         UpdateScreenSize();
         _lastFrameAt = _wallClock.Seconds;
     }
@@ -193,6 +200,7 @@ public sealed class EmberwakeGame : Game
         ReadInput();
         _artPending = _art.Tick(TimeSpan.FromMilliseconds(4), _runtime.Scenes.ActiveScene);
         _runtime.Step(elapsed);
+        _windowMemory?.Watch(now);
         if (_exitRequested || (_options.ExitAfter is { } exitAfter && _sinceStart.Elapsed.TotalSeconds >= exitAfter)) Exit();
         base.Update(gameTime);
         _frameStats?.EndUpdate();
@@ -320,7 +328,9 @@ public sealed class EmberwakeGame : Game
 
     protected override void UnloadContent()
     {
+        _windowMemory?.Remember(); // before the store's last write, as the services close
         _input?.Dispose();
+        _renderer?.Dispose();
         _ownedServices?.Dispose();
         _http?.Dispose();
         _windowWatch?.Dispose();

@@ -49,6 +49,16 @@ internal sealed class WindowInput : IDisposable
 
     private readonly SdlEventWatch? _watch;
 
+    // The window's own keys, taken up at the next step rather than inside the window's event pump.
+    private bool _fullScreenAsked, _helpAsked, _helpCloseAsked;
+    private readonly KeyHelp _help = new();
+
+    /// <summary>Called at the step after F11 went down.</summary>
+    public Action? ToggleFullScreen { get; set; }
+
+    /// <summary>The F1 list of keys.</summary>
+    public KeyHelp Help => _help;
+
     // The polled mouse, when there is no watch.
     private bool _polledHeld;
     private int _polledWheel;
@@ -71,6 +81,10 @@ internal sealed class WindowInput : IDisposable
     /// <summary>Once a frame, before the run steps: polls the mouse when no event watch could be installed.</summary>
     public void BeforeStep()
     {
+        if (_fullScreenAsked) ToggleFullScreen?.Invoke();
+        if (_helpAsked) _help.Toggle(_runtime.Scenes.ActiveScene);
+        else if (_helpCloseAsked) _help.Hide();
+        _fullScreenAsked = _helpAsked = _helpCloseAsked = false;
         if (_watch != null) return;
         MouseState mouse = Mouse.GetState();
         Vector2 at = ToCanvas(mouse.X, mouse.Y);
@@ -87,7 +101,11 @@ internal sealed class WindowInput : IDisposable
     private void OnKeyDown(object? sender, InputKeyEventArgs e)
     {
         if (!_held.Add(e.Key)) return;
-        if (e.Key == Keys.Escape) _queue.BackKey();
+        if (e.Key == Keys.F11) _fullScreenAsked = true;
+        else if (e.Key == Keys.F1) _helpAsked = true;
+        // While the list of keys is shown the keys wait, and the back key closes the list only.
+        else if (_help.IsShown) _helpCloseAsked |= e.Key == Keys.Escape;
+        else if (e.Key == Keys.Escape) _queue.BackKey();
         else if (KeyMap.TryGetValue(e.Key, out GameKey key)) _queue.KeyDown(key);
     }
 

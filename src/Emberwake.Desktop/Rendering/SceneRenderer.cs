@@ -17,11 +17,12 @@ namespace Emberwake.Desktop.Rendering;
 /// texture changes between draw calls. A clipping rectangle (scroll views) flushes the queue and
 /// sets a scissor; a part-filled bar is cut to its filled part instead. An opaque graphic that
 /// covers the whole view as the first thing drawn (a stage background) is drawn without blending,
-/// and when the view fills the whole target the target is not cleared under it.
+/// and when the view fills the whole target the target is not cleared under it; when it leaves
+/// bars, they show that backdrop blurred and darkened (<see cref="LetterboxBars"/>) instead of a clear.
 /// A text keeps its glyphs as placed (<see cref="GlyphRun"/>) until its lines change. Nothing here
 /// allocates in a frame but a text's first draw, for the glyphs it keeps.
 /// </summary>
-public sealed class SceneRenderer : IDrawSink
+public sealed class SceneRenderer : IDrawSink, IDisposable
 {
     private readonly GraphicsDevice _device;
     private readonly SpriteEffect _effect;
@@ -39,6 +40,8 @@ public sealed class SceneRenderer : IDrawSink
     private XnaRectangle _clip;
     private int _drawnThisFrame;
     private bool _viewIsTarget; // no letterbox bars: the view fills the whole target
+    private int _targetWidth, _targetHeight;
+    private readonly LetterboxBars _bars = new();
 
     public SceneRenderer(GraphicsDevice device, ArtLibrary art, Fonts fonts)
     {
@@ -107,6 +110,7 @@ public sealed class SceneRenderer : IDrawSink
         _view = box;
         _clip = ToScissor(box);
         _viewIsTarget = box.X <= 0 && box.Y <= 0 && box.Right >= targetWidth && box.Bottom >= targetHeight;
+        (_targetWidth, _targetHeight) = (targetWidth, targetHeight);
         _drawnThisFrame = 0;
         _queue.Prepare(targetWidth, targetHeight);
         _walker.Walk(scene, _canvasToScreen, box, this);
@@ -123,7 +127,7 @@ public sealed class SceneRenderer : IDrawSink
             // the software rasteriser would write every pixel twice.
             if (CoversViewOpaquely(graphic, world, bounds))
             {
-                if (!_viewIsTarget) Clear();
+                if (!_viewIsTarget) DrawBars(graphic);
                 DrawOpaque(graphic, world);
                 return;
             }
@@ -144,6 +148,35 @@ public sealed class SceneRenderer : IDrawSink
         _device.Clear(new XnaColor(18, 12, 10));
         DriverClearMs = ThreadCpuClock != null ? ThreadCpuClock() - start : 0;
         DriverCpuMs += DriverClearMs;
+    }
+
+    /// <summary>
+    /// Fills the bars beside the canvas with the backdrop about to be drawn in it, blurred and
+    /// darkened; a backdrop that is not a whole picture of its own (still coming, a flat colour)
+    /// leaves them cleared.
+    /// </summary>
+    private void DrawBars(Graphic backdrop)
+    {
+        string? sprite = backdrop switch { Image i => i.Sprite, SpriteRenderer r => r.Sprite, _ => null };
+        SpriteTexture? tex = sprite != null ? _art.Get(sprite) : null;
+        if (tex == null || tex.IsTrimmed)
+        {
+            Clear();
+            return;
+        }
+        Texture2D copy = _bars.CopyOf(_device, tex.Texture, tex.Source);
+        Span<(Rect Screen, Rect Uv)> bars = stackalloc (Rect, Rect)[2];
+        int count = LetterboxBars.Bars(_targetWidth, _targetHeight, _view, bars);
+        XnaRectangle clip = _clip;
+        _clip = new XnaRectangle(0, 0, _targetWidth, _targetHeight);
+        for (int i = 0; i < count; i++)
+        {
+            (Rect screen, Rect uv) = bars[i];
+            _queue.Add(copy, new XnaVector2(screen.X, screen.Y), new XnaVector2(screen.Width, 0), new XnaVector2(0, screen.Height),
+                new XnaVector2(uv.X, uv.Y), new XnaVector2(uv.Right, uv.Bottom), XnaColor.White);
+        }
+        Flush(BlendState.Opaque);
+        _clip = clip;
     }
 
     void IDrawSink.PushClip(in Rect clip) => SetClip(ToScissor(clip));
@@ -444,4 +477,11 @@ public sealed class SceneRenderer : IDrawSink
 
     private static XnaColor Premultiply(Color c) =>
         new((byte)(c.R * c.A / 255), (byte)(c.G * c.A / 255), (byte)(c.B * c.A / 255), c.A);
+
+    public void Dispose()
+    {
+        _bars.Dispose();
+        _scissorState.Dispose();
+        _effect.Dispose();
+    }
 }

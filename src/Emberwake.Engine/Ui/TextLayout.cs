@@ -90,18 +90,40 @@ public sealed class TextLayout
             _lines.Add(paragraph);
             return;
         }
-        // Break after spaces for Latin text and between any two characters for Chinese.
+        // Break at spaces for Latin text and between characters for Chinese, where its punctuation allows.
         int start = 0, lastBreak = -1;
         for (int i = 0; i < paragraph.Length; i++)
         {
-            char c = paragraph[i];
-            if (c == ' ' || c > 0x2E80) lastBreak = i;
+            if (paragraph[i] == ' ' || LineBreaks.CanBreakBefore(paragraph, i)) lastBreak = i;
             if (i == start || _measurer.Width(paragraph[start..(i + 1)], size) <= _boxWidth) continue;
-            int cut = lastBreak > start ? lastBreak : i;
+            int cut = lastBreak > start ? lastBreak : ForcedCut(paragraph, start, i);
             _lines.Add(paragraph[start..cut].TrimEnd());
-            start = paragraph[cut] == ' ' ? cut + 1 : cut;
+            start = cut < paragraph.Length && paragraph[cut] == ' ' ? cut + 1 : cut;
+            // The new line is scanned again from its start, so the breaks inside it are found.
             lastBreak = -1;
+            i = start - 1;
         }
         if (start < paragraph.Length) _lines.Add(paragraph[start..].TrimEnd());
     }
+
+    /// <summary>
+    /// A run with no break in the width (a long word, a hanzi with its stops): cut where it
+    /// overflows, but rather take a character or two down with a stop that would open the next line,
+    /// or else let a short run of stops hang past the edge ("录..."), as Chinese typesetting does.
+    /// </summary>
+    private static int ForcedCut(string paragraph, int start, int overflow)
+    {
+        int cut = overflow;
+        while (cut > start + 1 && BreakForbidden(paragraph, cut)) cut--;
+        if (!BreakForbidden(paragraph, cut)) return cut;
+        int hang = overflow;
+        while (hang < paragraph.Length && hang - overflow <= MostHanging && BreakForbidden(paragraph, hang)) hang++;
+        return hang - overflow <= MostHanging ? hang : overflow;
+    }
+
+    /// <summary>The most marks let past the box's edge rather than open a line: an ellipsis of three dots.</summary>
+    private const int MostHanging = 3;
+
+    private static bool BreakForbidden(string paragraph, int at) =>
+        LineBreaks.CannotStartLine(paragraph[at]) || LineBreaks.CannotEndLine(paragraph[at - 1]);
 }

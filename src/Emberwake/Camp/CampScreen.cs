@@ -121,6 +121,7 @@ public sealed record CampScreen(
         Button map = MakeButton(safe, "MapButton", "camp.map", Anchor.Bottom, new Vector2(320, 150), new Vector2(-140, -135), fontSize: 60);
         map.SceneObject.RectTransform!.Pivot = new Vector2(0.5f, 0.5f);
         map.SceneObject.AddComponent(new FightFromCamp { button = map, camp = campfire });
+        KeyCap(map.SceneObject, "M", Anchor.Bottom, new Vector2(0, 30), 70);
         Button back = MakeButton(safe, "BackToLevelButton", "camp.back_to_level", Anchor.Bottom, new Vector2(440, 150), new Vector2(260, -135), fontSize: 52);
         back.SceneObject.RectTransform!.Pivot = new Vector2(0.5f, 0.5f);
         back.SceneObject.FindChild("Label")!.GetComponent<LocalizedText>()!.WatchArg(static () => GameInfos.I?.Level ?? 1);

@@ -15,7 +15,7 @@ public sealed record BattleScreenControls(
     Button TutorialButton)
 {
     /// <summary>The keyboard keys shown on the buttons they press.</summary>
-    public const string SpaceKey = "Space", LeftKey = "<", RightKey = ">";
+    public const string SpaceKey = "Space", LeftKey = "<", RightKey = ">", MapKey = "M";
 
     public const float LevelRowTop = 290f, LevelUpTop = 1330f, StageButtonTop = 1590f;
 
@@ -120,6 +120,7 @@ public sealed record BattleScreenControls(
             band.AddImage("ui/counter_back", sliced: true, color: new Color(255, 255, 255, 230));
             band.SetSiblingIndex(label.SiblingIndex);
             b.SceneObject.AddComponent<MapButton>().button = b;
+            KeyCap(b.SceneObject, MapKey, Anchor.Right, new Vector2(-40, -10), 70);
             b.SceneObject.SetActive(false);
             buttons[i] = b.SceneObject;
         }

@@ -91,6 +91,7 @@ public sealed record MapScreen(
         Button close = MakeButton(screen, "CloseMap", "common.close", Anchor.Bottom, new Vector2(420, 140), new Vector2(0, -25), fontSize: 56);
         MapNavigation navigation = screen.AddComponent(new MapNavigation { scroll = scroll, stages = stages.ToArray() });
         close.OnClick.AddListener(navigation.Close);
+        KeyCap(close.SceneObject, "Esc", Anchor.Right, new Vector2(90, 0), 90); // the back key closes the map too
         MapHotkey hotkey = keys.AddComponent(new MapHotkey { map = navigation });
         keys.AddComponent(new MapArtAhead { screen = screen, scroll = scroll });
 

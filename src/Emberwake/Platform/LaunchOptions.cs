@@ -14,6 +14,9 @@ public sealed record LaunchOptions
 
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
+
+    /// <summary>True when the size came from the command line: it then wins over the size the window was last left at.</summary>
+    public bool SizeGiven { get; init; }
     public string? Screenshot { get; init; }
     public double ScreenshotAfter { get; init; } = 3;
     public bool Gallery { get; init; }
@@ -48,7 +51,7 @@ public sealed record LaunchOptions
           --seed N                 seed the random source (same seed, same fights)
           --dev                    development build: developer panel, highest level 999, test ads
           --language en|pt|zh      play in this language instead of the system's
-          --size WxH               window size in pixels (default 540x960)
+          --size WxH               window size in pixels (default: as the window was left, at first 540x960)
           --screenshot FILE.png    save a picture of the screen, then quit
           --screenshot-after SECS  when to take it (default 3)
           --gallery                open the art and UI kit instead of the game
@@ -116,7 +119,7 @@ public sealed record LaunchOptions
                 case "--size":
                     if (!TryParseSize(Value(), out int w, out int h))
                     { error = "--size needs WIDTHxHEIGHT, e.g. 540x960, each between 100 and 8192."; return null; }
-                    o = o with { Width = w, Height = h };
+                    o = o with { Width = w, Height = h, SizeGiven = true };
                     break;
                 case "--screenshot":
                     if (Value() is not { Length: > 0 } file) { error = "--screenshot needs a file name."; return null; }

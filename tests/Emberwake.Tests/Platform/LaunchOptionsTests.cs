@@ -16,7 +16,7 @@ public class LaunchOptionsTests
         Assert.Null(error);
         Assert.Equal(new LaunchOptions
         {
-            DataDir = "/tmp/x", Seed = 42, Dev = true, Language = "pt", Width = 720, Height = 1280,
+            DataDir = "/tmp/x", Seed = 42, Dev = true, Language = "pt", Width = 720, Height = 1280, SizeGiven = true,
             Screenshot = "shot.png", ScreenshotAfter = 2.5, Gallery = true, GalleryPage = 3, ExitAfter = 9,
             Level = 61, PartyLevel = 30,
         }, o);

@@ -29,4 +29,13 @@ public static class DeviceKeys
 
     /// <summary>int, default 0: 1 while the window is drawn at full speed when hidden or unfocused.</summary>
     public const string FULL_SPEED_BACKGROUND = "FULL_SPEED_BACKGROUND";
+
+    /// <summary>int: the window's left and top edges on the desktop, in screen pixels, when last moved or closed.</summary>
+    public const string WINDOW_X = "WINDOW_X", WINDOW_Y = "WINDOW_Y";
+
+    /// <summary>int: the window's size in pixels (outside full screen), when last resized or closed.</summary>
+    public const string WINDOW_WIDTH = "WINDOW_WIDTH", WINDOW_HEIGHT = "WINDOW_HEIGHT";
+
+    /// <summary>int, default 0: 1 while the window fills the screen (F11).</summary>
+    public const string WINDOW_FULLSCREEN = "WINDOW_FULLSCREEN";
 }
