@@ -55,7 +55,7 @@ public static class GalleryScene
             StressPage.BuildMap(canvas).Page,
             CrowdedPage.Build(canvas),
         };
-        pages = pages.Concat(ArtPages(canvas)).Concat(EquipmentPage.Build(canvas)).ToArray();
+        pages = pages.Concat(ArtPages(canvas)).Concat(EquipmentPage.Build(canvas)).Concat(SponsorPage.Build(canvas)).ToArray();
 
         var pager = canvas.AddComponent<GalleryPager>();
         pager.ReturnScene = scene.Runtime.State.Get<Options>().ReturnScene;

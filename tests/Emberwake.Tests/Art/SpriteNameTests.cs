@@ -18,7 +18,7 @@ namespace Emberwake.Tests.Art;
 /// </summary>
 public sealed class SpriteNameTests : IDisposable
 {
-    private static readonly string[] ArtFolders = { "backgrounds", "battle", "camp", "equipment", "heroes", "login", "map", "monsters", "ui" };
+    private static readonly string[] ArtFolders = { "backgrounds", "battle", "camp", "equipment", "heroes", "login", "map", "monsters", "sponsor", "ui" };
     private readonly TempFolder _data = new();
 
     public void Dispose() => _data.Dispose();

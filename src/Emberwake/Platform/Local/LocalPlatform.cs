@@ -1,4 +1,5 @@
 using Emberwake.Engine;
+using Emberwake.Platform.Local.Sponsors;
 using Emberwake.Services.SaveVariables;
 
 namespace Emberwake.Platform.Local;
@@ -25,6 +26,10 @@ public static class LocalPlatform
         runtime.Services.Set<IKeyValueStore>(store);
         runtime.Services.Set<IGamesService>(games);
         runtime.Services.Set(status);
-        return new LocalServices(runtime, store, cloud, games, status, folderLock == null ? null : new FolderWatch(folderLock.WhyNotHeld, status, log));
+        AdsSettings ads = AdsSettings.Load(dataFolder, files, log, DateTime.UtcNow);
+        var sponsors = new SponsorAdsClient(runtime, ads, log);
+        runtime.Services.Set(ads);
+        runtime.Services.Set<IAdsClient>(sponsors);
+        return new LocalServices(runtime, store, cloud, games, status, folderLock == null ? null : new FolderWatch(folderLock.WhyNotHeld, status, log)) { Ads = sponsors };
     }
 }
