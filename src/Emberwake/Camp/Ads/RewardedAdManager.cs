@@ -104,6 +104,13 @@ public sealed class RewardedAdManager : Component
         adLoadWait = null;
     }
 
+    protected override void OnDestroy()
+    {
+        // An ad still on its way (a break closing with its scene) has no placement to tell.
+        dropAd();
+        rewardBasedVideo = null;
+    }
+
     protected override void Update()
     {
         if (adLoadedCallback.hasListeners || adButton == null) return;
@@ -113,17 +120,8 @@ public sealed class RewardedAdManager : Component
     /// <summary>Drops the current ad and loads a new one.</summary>
     public void createRewardedBasedVideo()
     {
-        if (_ads == null) return;
-        if (rewardBasedVideo != null)
-        {
-            rewardBasedVideo.Loaded -= HandleRewardedAdLoaded;
-            rewardBasedVideo.FailedToLoad -= HandleRewardedAdFailedToLoad;
-            rewardBasedVideo.Opening -= HandleRewardedAdOpening;
-            rewardBasedVideo.FailedToShow -= HandleRewardedAdFailedToShow;
-            rewardBasedVideo.UserEarnedReward -= HandleUserEarnedReward;
-            rewardBasedVideo.Closed -= HandleRewardedAdClosed;
-            rewardBasedVideo.Destroy();
-        }
+        if (_ads == null || IsDestroyed) return;
+        dropAd();
         rewardBasedVideo = _ads.CreateRewardedAd(adUnitId);
         rewardBasedVideo.Loaded += HandleRewardedAdLoaded;
         rewardBasedVideo.FailedToLoad += HandleRewardedAdFailedToLoad;
@@ -196,6 +194,18 @@ public sealed class RewardedAdManager : Component
         adLoadWait = null;
         if (rewardBasedVideo?.IsLoaded() == true) offer();
         else _ads?.RunOnMainThread(createRewardedBasedVideo);
+    }
+
+    private void dropAd()
+    {
+        if (rewardBasedVideo == null) return;
+        rewardBasedVideo.Loaded -= HandleRewardedAdLoaded;
+        rewardBasedVideo.FailedToLoad -= HandleRewardedAdFailedToLoad;
+        rewardBasedVideo.Opening -= HandleRewardedAdOpening;
+        rewardBasedVideo.FailedToShow -= HandleRewardedAdFailedToShow;
+        rewardBasedVideo.UserEarnedReward -= HandleUserEarnedReward;
+        rewardBasedVideo.Closed -= HandleRewardedAdClosed;
+        rewardBasedVideo.Destroy();
     }
 
     private void retry()
