@@ -34,7 +34,7 @@ public sealed record CampScreen(
     public RewardedAdManager? AdRestoreOffer { get; init; }
 
     /// <summary>The restore offer under the gem heal, as wide as the sign.</summary>
-    private static readonly Vector2 RestoreOfferSize = new(520, 140);
+    private static readonly Vector2 RestoreOfferSize = new(500, 130);
 
     /// <summary>Where the heroes stand (their feet), around the fire.</summary>
     private static readonly Vector2 LuciusFeet = new(220, 1250), WaydeFeet = new(540, 1180), SeleneFeet = new(860, 1250);
@@ -155,7 +155,7 @@ public sealed record CampScreen(
         RestoreFullHealthCamp ad = campfire.AddComponent<RestoreFullHealthCamp>();
         // Offered only while the countdown runs, when someone has something to restore.
         Button restoreOffer = OfferButton.Make(panel, "AdRestoreButton", "camp.ad_restore", Anchor.Bottom, RestoreOfferSize,
-            new Vector2(0, HealSize.Y + 40 + RestoreOfferSize.Y), fontSize: 50);
+            new Vector2(0, HealSize.Y + 30 + RestoreOfferSize.Y), fontSize: 48);
         RewardedAdManager restorePlacement = OfferButton.Attach(restoreOffer, AdPlacements.CAMP_RESTORE);
         restorePlacement.rewardCallback.AddListener(ad.reward);
 

@@ -37,11 +37,11 @@ public sealed record SponsorBreakCard(
     {
         SceneObject root = Fill(parent, "SponsorBreak");
         // The shade takes every press that is not on the break's own buttons: nothing under it is reached.
-        root.AddImage(null, color: new Color(14, 9, 6, 228), raycast: true);
+        root.AddImage(null, color: new Color(14, 9, 6, 245), raycast: true);
 
         SceneObject card = Node(root, "Card", Anchor.Center, CardSize, new Vector2(0, -60));
         card.AddImage(SponsorArt.Card);
-        Label(card, "Header", "sponsor.header", 50, Anchor.Top, new Vector2(640, 84), new Vector2(0, 44), HeaderText);
+        Label(card, "Header", "sponsor.header", 50, Anchor.Top, new Vector2(580, 84), new Vector2(0, 44), HeaderText);
 
         SceneObject tag = Node(card, "TestTag", Anchor.TopLeft, new Vector2(230, 60), new Vector2(60, 150));
         tag.AddImage("ui/counter_back", sliced: true);
