@@ -46,6 +46,13 @@ public sealed class SponsorBreak : Component
         card.Continue.OnClick.AddListener(shown.leave);
         card.KeepWatching.OnClick.AddListener(shown.keepWatching);
         card.Leave.OnClick.AddListener(shown.leave);
+        // Made after the scene gave its buttons their click, so the break's own buttons get it here.
+        if (scene.FindComponent<Shell.Settings.SfxScript>()?.btnSound is { } click)
+        {
+            var labels = new List<Shell.Behaviours.TextMove02>();
+            card.Root.GetComponentsInChildren(labels, includeInactive: true);
+            foreach (Shell.Behaviours.TextMove02 label in labels) label.audioData ??= click;
+        }
         return shown;
     }
 
