@@ -72,7 +72,7 @@ public sealed class RewardedAdManager : Component
         _ads = Runtime.Services.TryGet<IAdsClient>();
         if (placement != null && adUnitId.Length == 0)
         {
-            AdPlacementSettings settings = (Runtime.Services.TryGet<AdsSettings>() ?? AdsSettings.Defaults).PlacementOf(placement);
+            AdPlacementSettings settings = (Runtime.Services.TryGet<AdsSettingsSource>()?.Settings ?? AdsSettings.Defaults).PlacementOf(placement);
             adUnitId = settings.Unit;
             giveNoFill = settings.GiveNoFill;
         }

@@ -26,7 +26,7 @@ public static class LocalPlatform
         runtime.Services.Set<IKeyValueStore>(store);
         runtime.Services.Set<IGamesService>(games);
         runtime.Services.Set(status);
-        AdsSettings ads = AdsSettings.Load(dataFolder, files, log, DateTime.UtcNow);
+        var ads = new AdsSettingsSource(() => AdsSettings.Load(dataFolder, files, log, DateTime.UtcNow));
         var sponsors = new SponsorAdsClient(runtime, ads, log);
         runtime.Services.Set(ads);
         runtime.Services.Set<IAdsClient>(sponsors);

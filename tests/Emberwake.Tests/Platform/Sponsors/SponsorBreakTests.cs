@@ -38,9 +38,10 @@ public sealed class SponsorBreakTests
                 [AdPlacements.CAMP_RESTORE] = new("sponsors/test-restore", giveNoFill),
             };
             var settings = new AdsSettings { LoadSeconds = LoadSeconds, BreakSeconds = BreakSeconds, NoFill = noFill, Placements = placements };
-            Ads = new SponsorAdsClient(Test.Runtime, settings, Test.Log.Log);
+            var source = new AdsSettingsSource(settings);
+            Ads = new SponsorAdsClient(Test.Runtime, source, Test.Log.Log);
             Test.Runtime.Services.Set<IAdsClient>(Ads);
-            Test.Runtime.Services.Set(settings);
+            Test.Runtime.Services.Set(source);
             Test.Load(scene =>
             {
                 SceneObject canvas = Fill(null, "Canvas");

@@ -20,15 +20,17 @@ public sealed class SponsorAdsClient : IAdsClient, IDisposable
     private bool _initialized;
     private int _nextSponsor;
 
-    public SponsorAdsClient(GameRuntime runtime, AdsSettings settings, Action<string> log)
+    private readonly AdsSettingsSource _settings;
+
+    public SponsorAdsClient(GameRuntime runtime, AdsSettingsSource settings, Action<string> log)
     {
         _runtime = runtime;
-        Settings = settings;
+        _settings = settings;
         _log = log;
         runtime.BeforeFrame += Pump;
     }
 
-    public AdsSettings Settings { get; }
+    public AdsSettings Settings => _settings.Settings;
 
     public string TestRewardedUnitId => TestUnit;
 
