@@ -11,6 +11,7 @@ internal sealed class SponsorAd : IRewardedAd
     private readonly string _unit;
     private State _state = State.New;
     private double _loadLeft;
+    private string? _sponsor;
 
     public SponsorAd(SponsorAdsClient client, string unit)
     {
@@ -48,7 +49,7 @@ internal sealed class SponsorAd : IRewardedAd
             return;
         }
         _state = State.Showing;
-        SponsorBreak.Show(scene, _client.NextSponsor(), _client.Settings.BreakSeconds, _unit == SponsorAdsClient.TestUnit,
+        SponsorBreak.Show(scene, _sponsor ?? _client.NextSponsor(), _client.Settings.BreakSeconds, _unit == SponsorAdsClient.TestUnit,
             onEarned: () => Raise(() => UserEarnedReward?.Invoke()),
             onClosed: () =>
             {
@@ -77,6 +78,9 @@ internal sealed class SponsorAd : IRewardedAd
         }
         else
         {
+            // The sponsor is chosen with the load, so its drawings are ready before the break is shown.
+            _sponsor = _client.NextSponsor();
+            _client.Runtime.Services.TryGet<IArtPreloader>()?.Prepare(SponsorBreakCard.SpritesOf(_sponsor));
             _state = State.Loaded;
             Raise(() => Loaded?.Invoke());
         }

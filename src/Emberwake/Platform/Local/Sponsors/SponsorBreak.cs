@@ -22,7 +22,12 @@ public sealed class SponsorBreak : Component
     /// <summary>Raised once, when the break goes away (left, finished, or its scene closed).</summary>
     public Action? onClosed;
 
-    private double _watched;
+    /// <summary>Longest wait for the break's drawings before its countdown starts anyway.</summary>
+    private const double LongestArtWait = 1.0;
+
+    private double _watched, _artWait;
+    private string[] _sprites = Array.Empty<string>();
+    private IArtPreloader? _art;
     private bool _earned, _closed, _holding;
     private float _heldTimeScale = 1f;
 
@@ -41,6 +46,9 @@ public sealed class SponsorBreak : Component
         SponsorBreakCard card = SponsorBreakCard.Build(layer, sponsor);
         card.TestTag.SetActive(testUnit);
         var shown = card.Root.AddComponent(new SponsorBreak { card = card, seconds = seconds, onEarned = onEarned, onClosed = onClosed });
+        shown._sprites = SponsorBreakCard.SpritesOf(sponsor);
+        shown._art = scene.Runtime.Services.TryGet<IArtPreloader>();
+        shown._art?.Prepare(shown._sprites);
         card.ShowTimeLeft(seconds, seconds);
         card.Close.OnClick.AddListener(shown.closePressed);
         card.Continue.OnClick.AddListener(shown.leave);
@@ -94,12 +102,27 @@ public sealed class SponsorBreak : Component
             return;
         }
         if (_earned || asking) return;
+        // The countdown starts once the poster can be seen, so no second of it runs on a blank card.
+        if (_artWait < LongestArtWait && !ArtReady())
+        {
+            _artWait += Time.RealDeltaTime;
+            return;
+        }
+        _artWait = LongestArtWait;
         _watched += Time.RealDeltaTime;
         card.ShowTimeLeft(seconds - _watched, seconds);
         if (_watched < seconds) return;
         _earned = true;
         card.ShowEarned();
         onEarned?.Invoke();
+    }
+
+    private bool ArtReady()
+    {
+        if (_art == null) return true;
+        foreach (string sprite in _sprites)
+            if (!_art.IsReady(sprite)) return false;
+        return true;
     }
 
     /// <summary>The close button: once the break is over it leaves; before that it asks first.</summary>

@@ -32,6 +32,11 @@ public sealed record SponsorBreakCard(
 
     private static readonly Vector2 CardSize = new(860, 1240), RingSize = new(240, 240);
 
+    /// <summary>Every drawing a break for <paramref name="sponsor"/> shows, to be rasterised before it is.</summary>
+    public static string[] SpritesOf(string sponsor) =>
+        [SponsorArt.Card, SponsorArt.Emblem(sponsor), SponsorArt.RingBack, SponsorArt.RingTick, SponsorArt.RingDone, SponsorArt.Close,
+         "ui/dialog", "ui/counter_back", ButtonSprite, ButtonPressedSprite];
+
     /// <summary>Builds the break's objects under <paramref name="parent"/> (a full-screen node), showing <paramref name="sponsor"/>.</summary>
     public static SponsorBreakCard Build(SceneObject parent, string sponsor)
     {
