@@ -42,7 +42,7 @@ public sealed class SponsorBreak : Component
     /// <summary>Puts a break for <paramref name="sponsor"/> over everything in <paramref name="scene"/>.</summary>
     public static SponsorBreak Show(Scene scene, string sponsor, double seconds, bool testUnit, Action onEarned, Action onClosed)
     {
-        SceneObject layer = UiKitLayer(scene);
+        SceneObject layer = TopLayer(scene);
         SponsorBreakCard card = SponsorBreakCard.Build(layer, sponsor);
         card.TestTag.SetActive(testUnit);
         var shown = card.Root.AddComponent(new SponsorBreak { card = card, seconds = seconds, onEarned = onEarned, onClosed = onClosed });
@@ -65,7 +65,7 @@ public sealed class SponsorBreak : Component
     }
 
     // A root of its own, added last, so the break draws over every screen and dialog of the scene.
-    private static SceneObject UiKitLayer(Scene scene)
+    private static SceneObject TopLayer(Scene scene)
     {
         SceneObject layer = Ui.UiKit.Fill(null, "SponsorBreakLayer");
         scene.Add(layer);
