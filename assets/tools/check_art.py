@@ -17,7 +17,11 @@ SIZES = {  # folder -> (w, h); None = any
     "monsters": (400, 400), "heroes": (300, 400), "backgrounds": (1080, 1920),
 }
 FIXED = {"login/background.svg": (1080, 1920), "login/emblem.svg": (600, 600), "camp/background.svg": (1080, 1920),
-         "equipment/blacksmith_backdrop.svg": (1080, 1920), "equipment/shop_backdrop.svg": (1080, 1920)}
+         "equipment/blacksmith_backdrop.svg": (1080, 1920), "equipment/shop_backdrop.svg": (1080, 1920),
+         # The sponsor break's poster is laid out for the card's texts; the ring's pieces stack on one another.
+         "sponsor/card.svg": (860, 1240), "sponsor/ring_back.svg": (240, 240), "sponsor/ring_tick.svg": (240, 240),
+         "sponsor/ring_done.svg": (240, 240), "sponsor/close.svg": (112, 112), "sponsor/play_mark.svg": (96, 96),
+         **{"sponsor/emblem_%s.svg" % s: (400, 400) for s in ("ironroot", "moonwell", "hearthloaf", "featherstep")}}
 FOLDER_SIZES = {  # folder -> (w, h), for folders deeper than the first level
     "equipment/lucius": (160, 160), "equipment/wayde": (160, 160), "equipment/selene": (160, 160),
 }

@@ -77,8 +77,8 @@ public sealed class InputQueue
                 bool fits = e.Kind switch
                 {
                     Kind.PointerDown or Kind.PointerUp or Kind.PointerMove => !edge,
-                    Kind.Key => !input.KeyPressed(e.Key),
-                    Kind.Back => !input.BackKeyPressed,
+                    Kind.Key => !input.RawKeyPressed(e.Key),
+                    Kind.Back => !input.RawBackKeyPressed,
                     _ => true,
                 };
                 if (!fits) break;

@@ -17,13 +17,39 @@ public sealed class InputState
     /// <summary>Wheel movement this frame, in notches; positive shows what lies further down.</summary>
     public float ScrollDelta { get; set; }
 
-    /// <summary>The device back key went down this frame (Escape on the desktop).</summary>
-    public bool BackKeyPressed { get; set; }
+    /// <summary>
+    /// The device back key went down this frame (Escape on the desktop). False for everyone but
+    /// the holder while a layer holds the keys (<see cref="KeyHolder"/>).
+    /// </summary>
+    public bool BackKeyPressed
+    {
+        get => _backKey && KeyHolder == null;
+        set => _backKey = value;
+    }
 
+    private bool _backKey;
     private readonly bool[] _keysPressed = new bool[Enum.GetValues<GameKey>().Length];
 
-    /// <summary>Whether <paramref name="key"/> went down this frame.</summary>
-    public bool KeyPressed(GameKey key) => _keysPressed[(int)key];
+    /// <summary>
+    /// A layer standing over the whole game (a sponsor break) that takes the keys for itself: while
+    /// it is set the rest of the game sees no key and no back key, so nothing under the layer moves.
+    /// The holder reads them with <see cref="BackKeyPressedFor"/> and <see cref="KeyPressedFor"/>.
+    /// </summary>
+    public object? KeyHolder { get; set; }
+
+    /// <summary>Whether <paramref name="key"/> went down this frame (never while another layer holds the keys).</summary>
+    public bool KeyPressed(GameKey key) => _keysPressed[(int)key] && KeyHolder == null;
+
+    /// <summary>The back key as <paramref name="holder"/> sees it: pressed this frame, and the keys are its own or nobody's.</summary>
+    public bool BackKeyPressedFor(object holder) => _backKey && (KeyHolder == null || KeyHolder == holder);
+
+    /// <summary>A key as <paramref name="holder"/> sees it.</summary>
+    public bool KeyPressedFor(object holder, GameKey key) => _keysPressed[(int)key] && (KeyHolder == null || KeyHolder == holder);
+
+    /// <summary>What went down this frame whoever holds the keys: the queue delivers one press of a key per frame.</summary>
+    internal bool RawKeyPressed(GameKey key) => _keysPressed[(int)key];
+
+    internal bool RawBackKeyPressed => _backKey;
 
     /// <summary>Reports that <paramref name="key"/> went down this frame (the host, or a test).</summary>
     public void PressKey(GameKey key) => _keysPressed[(int)key] = true;
@@ -59,7 +85,7 @@ public sealed class InputState
     {
         PointerPressedThisFrame = false;
         PointerReleasedThisFrame = false;
-        BackKeyPressed = false;
+        _backKey = false;
         Array.Clear(_keysPressed);
         ScrollDelta = 0;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Emberwake.Camp.Ads;
 using Emberwake.Core;
 using Emberwake.Engine;
 using Emberwake.Equipment;
@@ -29,6 +30,12 @@ public sealed record CampScreen(
     CampNotice Notice,
     CampReadyCue ReadyCue)
 {
+    /// <summary>The sponsor's full restore under the gem heal: the camp restore placement, on its own button.</summary>
+    public RewardedAdManager? AdRestoreOffer { get; init; }
+
+    /// <summary>The restore offer under the gem heal, as wide as the sign.</summary>
+    private static readonly Vector2 RestoreOfferSize = new(500, 130);
+
     /// <summary>Where the heroes stand (their feet), around the fire.</summary>
     private static readonly Vector2 LuciusFeet = new(220, 1250), WaydeFeet = new(540, 1180), SeleneFeet = new(860, 1250);
 
@@ -146,9 +153,14 @@ public sealed record CampScreen(
             campfireLifeManager = life, speedUpGemButton = heal, newItemAlertBackpack = badge,
         });
         RestoreFullHealthCamp ad = campfire.AddComponent<RestoreFullHealthCamp>();
+        // Offered only while the countdown runs, when someone has something to restore.
+        Button restoreOffer = OfferButton.Make(panel, "AdRestoreButton", "camp.ad_restore", Anchor.Bottom, RestoreOfferSize,
+            new Vector2(0, HealSize.Y + 30 + RestoreOfferSize.Y), fontSize: 48);
+        RewardedAdManager restorePlacement = OfferButton.Attach(restoreOffer, AdPlacements.CAMP_RESTORE);
+        restorePlacement.rewardCallback.AddListener(ad.reward);
 
         return new CampScreen(campfire, manager, life, countdown, cauldron, chickens, lucius, wayde, selene,
-            heal, potion, eggButtons, backpack, map, ad, back, notice, ready);
+            heal, potion, eggButtons, backpack, map, ad, back, notice, ready) { AdRestoreOffer = restorePlacement };
     }
 
     /// <summary>The countdown's sign at the top of <paramref name="parent"/>, the time in its window and the instant heal beneath it.</summary>

@@ -55,7 +55,7 @@ public static class GalleryScene
             StressPage.BuildMap(canvas).Page,
             CrowdedPage.Build(canvas),
         };
-        pages = pages.Concat(ArtPages(canvas)).Concat(SpellsPage.Build(canvas)).Concat(EquipmentPage.Build(canvas)).Concat(RewardsPage.Build(canvas)).ToArray();
+        pages = pages.Concat(ArtPages(canvas)).Concat(SpellsPage.Build(canvas)).Concat(EquipmentPage.Build(canvas)).Concat(RewardsPage.Build(canvas)).Concat(SponsorPage.Build(canvas)).ToArray();
         pages = [.. pages, AchievementsPage.Build(canvas)];
 
         var pager = canvas.AddComponent<GalleryPager>();

@@ -63,6 +63,7 @@ public static class GameScene
         system.AddComponent<TargetFrameRate>();
         system.AddComponent<NeverSleeper>();
         system.AddComponent<SafeAreaDetection>();
+        scene.CreateObject(Emberwake.Camp.Ads.AdInitializer.ObjectName).AddComponent<Emberwake.Camp.Ads.AdInitializer>();
 
         SceneObject stages = BattleScreen.BuildStages(scene);
 

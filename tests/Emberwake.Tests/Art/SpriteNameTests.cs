@@ -19,7 +19,7 @@ namespace Emberwake.Tests.Art;
 /// </summary>
 public sealed class SpriteNameTests : IDisposable
 {
-    private static readonly string[] ArtFolders = { "backgrounds", "battle", "camp", "equipment", "heroes", "login", "map", "monsters", "rewards", "spells", "ui", "achievements" };
+    private static readonly string[] ArtFolders = { "backgrounds", "battle", "camp", "equipment", "heroes", "login", "map", "monsters", "rewards", "spells", "sponsor", "ui", "achievements" };
     private readonly TempFolder _data = new();
 
     public void Dispose() => _data.Dispose();

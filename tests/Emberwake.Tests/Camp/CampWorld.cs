@@ -90,7 +90,7 @@ internal sealed class CampWorld : IDisposable
             manager.speedUpGemButton!, cauldron.potionButton!,
             new[] { chickens.galinhaComOvo1!, chickens.galinhaComOvo2!, chickens.galinhaComOvo3! }.Select(c => c.GetComponent<Button>()!).ToArray(),
             Named("BackpackButton"), Named("MapButton"), One<RestoreFullHealthCamp>(), Named("BackToLevelButton"),
-            One<CampNotice>(), One<CampReadyCue>());
+            One<CampNotice>(), One<CampReadyCue>()) { AdRestoreOffer = One<Emberwake.Camp.Ads.RewardedAdManager>() };
     }
 
     private static SceneObject? Find(SceneObject root, string name)

@@ -1,5 +1,6 @@
 using Emberwake.Engine;
 using Emberwake.Services.Achievements;
+using Emberwake.Platform.Local.Sponsors;
 using Emberwake.Services.SaveVariables;
 
 namespace Emberwake.Platform.Local;
@@ -36,6 +37,10 @@ public static class LocalPlatform
         runtime.Services.Set(status);
         // Where the time and the connection are asked; the host brings the requests themselves.
         runtime.Services.Set(NetworkSettingsFile.Load(dataFolder, log, files));
-        return new LocalServices(runtime, store, cloud, games, status, folderLock == null ? null : new FolderWatch(folderLock.WhyNotHeld, status, log));
+        var ads = new AdsSettingsSource(() => AdsSettings.Load(dataFolder, files, log, DateTime.UtcNow));
+        var sponsors = new SponsorAdsClient(runtime, ads, log);
+        runtime.Services.Set(ads);
+        runtime.Services.Set<IAdsClient>(sponsors);
+        return new LocalServices(runtime, store, cloud, games, status, folderLock == null ? null : new FolderWatch(folderLock.WhyNotHeld, status, log)) { Ads = sponsors };
     }
 }

@@ -27,6 +27,9 @@ public sealed class LocalServices : IDisposable
     public LocalGamesService Games { get; }
     public SaveStatus Status { get; }
 
+    /// <summary>The sponsor breaks that serve the rewarded ads.</summary>
+    public Sponsors.SponsorAdsClient? Ads { get; init; }
+
     private void Pump(double realSeconds)
     {
         _folderWatch?.Advance(realSeconds);
@@ -39,6 +42,7 @@ public sealed class LocalServices : IDisposable
         if (_closed) return;
         _closed = true;
         _runtime.BeforeFrame -= Pump;
+        Ads?.Dispose();
         Cloud.Flush();
         Store.Flush();
         Games.Record.Flush();
