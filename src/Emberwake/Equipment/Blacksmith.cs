@@ -23,8 +23,13 @@ public sealed class Blacksmith : Component
     /// <summary>How long the sparks of an upgrade fly over the item's icon.</summary>
     public const float SPARKS_SECONDS = 0.8f;
 
-    /// <summary>The sponsor-break placement of the free step.</summary>
-    public const string FREE_UPGRADE_PLACEMENT = "blacksmith_free_upgrade";
+    /// <summary>The sponsor-break placement of a slot's free step: one per slot.</summary>
+    public static string freeUpgradePlacement(ItemType slot) => slot switch
+    {
+        ItemType.helmet => Camp.Ads.AdPlacements.BLACKSMITH_HELMET,
+        ItemType.armor => Camp.Ads.AdPlacements.BLACKSMITH_ARMOR,
+        _ => Camp.Ads.AdPlacements.BLACKSMITH_BOOTS,
+    };
 
     public static Blacksmith? I => Singleton.Get<Blacksmith>(ObjectName);
 
@@ -161,7 +166,7 @@ public sealed class Blacksmith : Component
     public void pressFreeUpgrade(ItemType slot)
     {
         if (shownIn(slot) is not { } eq || FreeOf(slot) is not { } free || Breaks() is not { } breaks) return;
-        if (!breaks.isReady(FREE_UPGRADE_PLACEMENT)) return;
+        if (!breaks.isReady(freeUpgradePlacement(slot))) return;
         free.offer(eq, breaks);
     }
 
@@ -185,13 +190,13 @@ public sealed class Blacksmith : Component
         helmet = inventory?.getEquiped(equipClass, ItemType.helmet);
         armor = inventory?.getEquiped(equipClass, ItemType.armor);
         boots = inventory?.getEquiped(equipClass, ItemType.boots);
-        bool breaks = Breaks() is { } b && b.isReady(FREE_UPGRADE_PLACEMENT);
+        IRewardedBreak? breaks = Breaks();
         long coins = variables?.coins ?? 0, gems = variables?.gems ?? 0;
         foreach (ItemType slot in Slots)
         {
             if (RowOf(slot) is not { } row) continue;
             Equipment? eq = shownIn(slot);
-            row.show(eq, _iconOf, coins, gems, breaks);
+            row.show(eq, _iconOf, coins, gems, breaks != null && breaks.isReady(freeUpgradePlacement(slot)));
             row.tick(Time.DeltaTime);
         }
         if (_tabsShown != equipClass) ShowTabs();

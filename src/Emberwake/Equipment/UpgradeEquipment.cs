@@ -21,7 +21,7 @@ public sealed class UpgradeEquipment : Component
     public void offer(Equipment eq, IRewardedBreak breaks)
     {
         _promised = eq;
-        breaks.show(Blacksmith.FREE_UPGRADE_PLACEMENT, reward);
+        breaks.show(Blacksmith.freeUpgradePlacement(itemType), reward);
     }
 
     /// <summary>

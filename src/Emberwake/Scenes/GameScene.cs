@@ -119,8 +119,8 @@ public static class GameScene
         items.BackKey.blockers = new[] { settings };
         Button openSettings = MakeButton(hud, "SettingsButton", "settings.title", Anchor.TopRight, new Vector2(270, 100), new Vector2(-24, 28), fontSize: 40);
         openSettings.OnClick.AddListener(() => settings.SetActive(true));
-        // The blacksmith and the gem shop, opened from the top bar; in development a free upgrade's sponsor break pays at once.
-        ImmediateRewardedBreak.useInDevelopment(scene.Runtime);
+        // The blacksmith and the gem shop, opened from the top bar; a free upgrade step is paid by a sponsor break, a placement per slot.
+        Emberwake.Camp.Ads.PlacementBreaks.ForBlacksmith(scene);
         ShopEntrances economy = ShopEntrances.Build(overlay, hud, hudParts, settings);
         battle.Keys.blockers = [.. Append(battle.Keys.blockers, settings), book.Book.SceneObject, economy.Blacksmith.Screen, economy.Shop.Screen];
         spellButtons.Keys.blockers = battle.Keys.blockers;

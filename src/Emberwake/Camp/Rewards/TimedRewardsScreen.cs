@@ -53,14 +53,19 @@ public sealed record TimedRewardsScreen(
         SceneObject noInternet = NoInternetDialog.Build(overlay);
         InternetConnectivity connectivity = clocks.AddComponent(new InternetConnectivity { dialogInternet = noInternet });
 
-        // Until the sponsor breaks pay these claims, a development build pays them at the press.
-        if (scene.Runtime.IsDevelopmentBuild)
-        {
-            claim2x.OnClick.AddListener(dialog.onClaim2x);
-            panel.Claim.OnClick.AddListener(daily.requestReward);
-            daily.adLoaded();
-        }
-        else claim2x.SceneObject.SetActive(false);
+        // The doubled bag and the daily chest are paid by sponsor breaks, each a placement of its own.
+        // The placements live on the clocks' object, which is never hidden, so their breaks are loaded
+        // before the dialog or the panel opens (the daily claim hides itself while no break is ready:
+        // a placement on it would never load again). The daily panel follows its placement's offer.
+        Ads.OfferButton.AddPlayMark(claim2x);
+        clocks.AddComponent(new Ads.RewardedAdManager { placement = Ads.AdPlacements.GOLD_BAG_DOUBLE, adButton = claim2x })
+            .rewardCallback.AddListener(dialog.onClaim2x);
+        Ads.OfferButton.AddPlayMark(panel.Claim);
+        Ads.RewardedAdManager dailyPlacement = clocks.AddComponent(new Ads.RewardedAdManager { placement = Ads.AdPlacements.DAILY_REWARD, adButton = panel.Claim });
+        dailyPlacement.rewardCallback.AddListener(daily.requestReward);
+        dailyPlacement.adLoadedCallback.AddListener(daily.adLoaded);
+        dailyPlacement.adNotLoadedCallback.AddListener(daily.adNotLoaded);
+        dailyPlacement.adLoadingCallback.AddListener(daily.adLoading);
 
         return new TimedRewardsScreen(bag, dialog, claim2x, daily, dailyButton, panel, connectivity, noInternet);
     }

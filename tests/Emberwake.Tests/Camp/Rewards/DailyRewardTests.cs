@@ -102,14 +102,17 @@ public sealed class DailyRewardTests
     }
 
     [Fact]
-    public void The_claim_waits_for_the_sponsor_break_even_when_the_reward_is_due()
+    public void The_claim_follows_the_sponsor_break_even_when_the_reward_is_due()
     {
         using var world = new RewardsWorld(Now);
         world.OpenPanel();
-        world.Test.StepSeconds(DailyRewardInterval);
-        Assert.True(world.MarkShown);
+        world.Test.Step();
+        // The daily placement's break is still loading in the first frames.
         Assert.True(world.LoadingShown);
         Assert.False(world.ClaimShown);
+        world.Test.StepSeconds(DailyRewardInterval);
+        Assert.True(world.MarkShown);
+        Assert.True(world.ClaimShown);
 
         world.Daily.adNotLoaded();
         world.Test.StepSeconds(DailyRewardInterval);
