@@ -20,6 +20,9 @@ public sealed class InputState
     /// <summary>The device back key went down this frame (Escape on the desktop).</summary>
     public bool BackKeyPressed { get; set; }
 
+    /// <summary>A Shift key is held now (a state, not an edge): a click made with it asks for more.</summary>
+    public bool ShiftHeld { get; set; }
+
     private readonly bool[] _keysPressed = new bool[Enum.GetValues<GameKey>().Length];
 
     /// <summary>Whether <paramref name="key"/> went down this frame.</summary>
