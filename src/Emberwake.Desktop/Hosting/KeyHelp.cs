@@ -19,6 +19,8 @@ internal sealed class KeyHelp
         ("<  >", "keys.levels"),
         ("1  2  3", "keys.spells"),
         ("B", "keys.spell_book"),
+        ("X", "keys.level_up_amount"),
+        ("Shift + click", "keys.level_up_max"),
         ("M", "keys.map"),
         ("PgUp  PgDn", "keys.scroll"),
         ("Home", "keys.home"),

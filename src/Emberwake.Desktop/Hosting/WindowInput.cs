@@ -38,6 +38,7 @@ internal sealed class WindowInput : IDisposable
         [Keys.NumPad2] = GameKey.Spell2,
         [Keys.NumPad3] = GameKey.Spell3,
         [Keys.B] = GameKey.SpellBook,
+        [Keys.X] = GameKey.LevelUpAmount,
     };
 
     private readonly Game _game;
@@ -101,6 +102,7 @@ internal sealed class WindowInput : IDisposable
     private void OnKeyDown(object? sender, InputKeyEventArgs e)
     {
         if (!_held.Add(e.Key)) return;
+        if (IsShift(e.Key)) _queue.Shift(true);
         if (e.Key == Keys.F11) _fullScreenAsked = true;
         else if (e.Key == Keys.F1) _helpAsked = true;
         // While the list of keys is shown the keys wait, and the back key closes the list only.
@@ -109,10 +111,20 @@ internal sealed class WindowInput : IDisposable
         else if (KeyMap.TryGetValue(e.Key, out GameKey key)) _queue.KeyDown(key);
     }
 
-    private void OnKeyUp(object? sender, InputKeyEventArgs e) => _held.Remove(e.Key);
+    private void OnKeyUp(object? sender, InputKeyEventArgs e)
+    {
+        if (_held.Remove(e.Key) && IsShift(e.Key) && !_held.Contains(Keys.LeftShift) && !_held.Contains(Keys.RightShift))
+            _queue.Shift(false);
+    }
+
+    private static bool IsShift(Keys key) => key is Keys.LeftShift or Keys.RightShift;
 
     // A key let go while another window had the keyboard never sends its up.
-    private void OnDeactivated(object? sender, EventArgs e) => _held.Clear();
+    private void OnDeactivated(object? sender, EventArgs e)
+    {
+        if (_held.Contains(Keys.LeftShift) || _held.Contains(Keys.RightShift)) _queue.Shift(false);
+        _held.Clear();
+    }
 
     private void OnMouseEvent(SdlEventWatch.MouseEvent e)
     {

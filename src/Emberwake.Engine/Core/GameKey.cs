@@ -26,4 +26,7 @@ public enum GameKey
 
     /// <summary>Opens the spell book (the B key).</summary>
     SpellBook,
+
+    /// <summary>Steps how many levels the heroes' level-up buttons buy at a press (the X key).</summary>
+    LevelUpAmount,
 }

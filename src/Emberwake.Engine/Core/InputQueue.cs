@@ -17,7 +17,7 @@ namespace Emberwake.Engine;
 /// </remarks>
 public sealed class InputQueue
 {
-    private enum Kind : byte { PointerDown, PointerUp, PointerMove, Wheel, Key, Back }
+    private enum Kind : byte { PointerDown, PointerUp, PointerMove, Wheel, Key, Back, Shift }
 
     private readonly record struct Event(Kind Kind, Vector2 Position, float Amount, GameKey Key);
 
@@ -49,6 +49,9 @@ public sealed class InputQueue
     /// <summary>The back key went down.</summary>
     public void BackKey() => Add(new Event(Kind.Back, default, 0, default));
 
+    /// <summary>A Shift key went down, or the last one held came up.</summary>
+    public void Shift(bool held) => Add(new Event(Kind.Shift, default, held ? 1 : 0, default));
+
     /// <summary>Events waiting for a frame.</summary>
     public int Count
     {
@@ -76,7 +79,9 @@ public sealed class InputQueue
                 Event e = _pending[taken];
                 bool fits = e.Kind switch
                 {
-                    Kind.PointerDown or Kind.PointerUp or Kind.PointerMove => !edge,
+                    // A Shift that changes after a press or release in this frame waits, so the
+                    // click sees the Shift it was made with.
+                    Kind.PointerDown or Kind.PointerUp or Kind.PointerMove or Kind.Shift => !edge,
                     Kind.Key => !input.RawKeyPressed(e.Key),
                     Kind.Back => !input.RawBackKeyPressed,
                     _ => true,
@@ -104,6 +109,9 @@ public sealed class InputQueue
                         break;
                     case Kind.Back:
                         input.BackKeyPressed = true;
+                        break;
+                    case Kind.Shift:
+                        input.ShiftHeld = e.Amount > 0;
                         break;
                 }
             }

@@ -28,6 +28,10 @@ public sealed class InputState
     }
 
     private bool _backKey;
+
+    /// <summary>A Shift key is held now (a state, not an edge): a click made with it asks for more.</summary>
+    public bool ShiftHeld { get; set; }
+
     private readonly bool[] _keysPressed = new bool[Enum.GetValues<GameKey>().Length];
 
     /// <summary>

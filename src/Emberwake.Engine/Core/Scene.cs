@@ -67,6 +67,12 @@ public sealed class Scene
     internal RoutineScheduler Routines { get; } = new();
     internal UiEvents Ui { get; }
 
+    /// <summary>
+    /// The object a press at <paramref name="canvasPoint"/> would reach now (the topmost drawn
+    /// pointer target), or none: what the pointer rests on, for what shows while it rests there.
+    /// </summary>
+    public SceneObject? PointerTarget(Vector2 canvasPoint) => Ui.Raycast(canvasPoint);
+
     /// <summary>Number of routines running; for diagnostics and tests.</summary>
     public int RoutineCount => Routines.Count;
 

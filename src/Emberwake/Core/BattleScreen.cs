@@ -176,6 +176,7 @@ public sealed record BattleScreen(
         keys.tap = tap;
         keys.back = controls.Back.GetComponent<Button>();
         keys.forward = controls.Forward.GetComponent<Button>();
+        keys.levelUpAmount = controls.LevelUpAmount.button;
         keys.blockers = new[] { dialogs.Tutorial, dialogs.CampfireDialog, dialogs.GameFinished };
 
         return new BattleScreen(infos, assets, screen, heroes, slots, popups, controls, dialogs, tap, keys);

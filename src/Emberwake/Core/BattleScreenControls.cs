@@ -12,10 +12,12 @@ public sealed record BattleScreenControls(
     NextLevelIndicator Forward,
     IReadOnlyList<LevelUP> LevelUps,
     CurrentLevel Stages,
-    Button TutorialButton)
+    Button TutorialButton,
+    BulkLevelUp LevelUpAmount,
+    LevelUpPreview LevelUpPreview)
 {
     /// <summary>The keyboard keys shown on the buttons they press.</summary>
-    public const string SpaceKey = "Space", LeftKey = "<", RightKey = ">", MapKey = "M";
+    public const string SpaceKey = "Space", LeftKey = "<", RightKey = ">", MapKey = "M", AmountKey = "X";
 
     public const float LevelRowTop = 290f, LevelUpTop = 1330f, StageButtonTop = 1590f;
 
@@ -56,7 +58,24 @@ public sealed record BattleScreenControls(
             levelUps.Add(LevelUpButton(screen, BattleScreen.Party[i].Hero.Name, new Vector2(columns[i], LevelUpTop)));
 
         (CurrentLevel stages, Button tutorial) = StageButtons(screen);
-        return new BattleScreenControls(back, actual, forward, levelUps, stages, tutorial);
+        BulkLevelUp amount = AmountToggle(screen);
+        foreach (LevelUP levelUp in levelUps) levelUp.bulk = amount;
+        LevelUpPreview preview = LevelUpPreview.Build(screen, levelUps);
+        return new BattleScreenControls(back, actual, forward, levelUps, stages, tutorial, amount, preview);
+    }
+
+    /// <summary>
+    /// The toggle of how many levels a level-up press buys (×1, ×10, ×100, Max), under Wayde's
+    /// button and beside the stage button, where it covers nothing of the fight.
+    /// </summary>
+    private static BulkLevelUp AmountToggle(SceneObject screen)
+    {
+        Button button = MakeButton(screen, "LevelUpAmount", null, Anchor.Top, new Vector2(230, 150), new Vector2(400, StageButtonTop + 10));
+        SceneObject obj = button.SceneObject;
+        Label(obj, "Caption", "level_up.buy", 32, Anchor.Top, new Vector2(200, 44), new Vector2(0, 16));
+        Text face = Label(obj, "Amount", "level_up.times", 56, Anchor.Top, new Vector2(200, 70), new Vector2(0, 54), Gold);
+        KeyCap(obj, AmountKey, Anchor.Bottom, new Vector2(0, 30), 70);
+        return obj.AddComponent(new BulkLevelUp { button = button, label = face.SceneObject.GetComponent<LocalizedText>() });
     }
 
 
@@ -99,7 +118,16 @@ public sealed record BattleScreenControls(
         badge.AddImage("ui/counter_back", sliced: true);
         Text level = Fill(badge, "Level", 6, 4, 6, 10).AddText("1", 38, Gold);
 
-        LevelUP levelUp = obj.AddComponent(new LevelUP { heroName = hero, lvlText = level, costText = costText, button = button });
+        // How many levels a press buys, across the other corner; shown only when it is more than one a press.
+        SceneObject count = Node(obj, "CountBadge", Anchor.TopRight, new Vector2(130, 70), new Vector2(22, -26));
+        count.AddImage("ui/counter_back", sliced: true);
+        Text levels = Fill(count, "Levels", 6, 4, 6, 10).AddText("", 38, Color.White);
+        count.SetActive(false);
+
+        LevelUP levelUp = obj.AddComponent(new LevelUP
+        {
+            heroName = hero, lvlText = level, costText = costText, button = button, countBadge = count, countText = levels,
+        });
         return levelUp;
     }
 

@@ -4,13 +4,17 @@ namespace Emberwake.Core;
 
 /// <summary>
 /// The keyboard on the battle screen: Space strikes as a tap does, Left and Right press the level
-/// arrows (so they keep their own rules: locked levels, the pause after a step). Nothing happens
+/// arrows (so they keep their own rules: locked levels, the pause after a step), X steps how many
+/// levels a level-up press buys. Nothing happens
 /// while a dialog stands in front of the fight.
 /// </summary>
 public sealed class BattleScreenKeys : Component
 {
     public ClickToDamage? tap;
     public Button? back, forward;
+
+    /// <summary>The toggle of how many levels a level-up press buys (the X key).</summary>
+    public Button? levelUpAmount;
 
     /// <summary>Dialogs that take the keys away from the fight while shown.</summary>
     public SceneObject?[] blockers = Array.Empty<SceneObject?>();
@@ -22,6 +26,7 @@ public sealed class BattleScreenKeys : Component
         if (Input.KeyPressed(GameKey.Space)) tap?.doDamage();
         if (Input.KeyPressed(GameKey.Left) && Shown(back)) back!.Press();
         if (Input.KeyPressed(GameKey.Right) && Shown(forward)) forward!.Press();
+        if (Input.KeyPressed(GameKey.LevelUpAmount)) levelUpAmount?.Press();
     }
 
     // The back arrow hides its plate on level 1 rather than its button; a hidden arrow takes no key.

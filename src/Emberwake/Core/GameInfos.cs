@@ -285,7 +285,7 @@ public sealed class GameInfos : Component, ICurrencyPurse
 
     // Through single precision, as the amounts are compared; held at the most that can be held, so
     // the largest negative amount cannot come back negative and be added instead of taken.
-    private static long Positive(long amount) => (long)MathF.Min(MathF.Abs(amount), MAX_CURRENCY);
+    internal static long Positive(long amount) => (long)MathF.Min(MathF.Abs(amount), MAX_CURRENCY);
 
     /// <summary>The stage that holds a level (0: the current one); null when none does.</summary>
     public WorldMonsters? getWorldMonsterFromLevel(int lvl) => monstersList.stageOf(lvl == 0 ? Level : lvl);

@@ -97,7 +97,11 @@ public sealed class HeroStats : Component
 
     private static float Total(Inventory? inv, PassiveSpell passive, EquipClass c) => inv?.getTotalPassiveFor(passive, c) ?? 0f;
 
-    private float MaxHealthAt(int heroLevel) => BalanceFormulas.getHeroMaxHealth(heroLevel, (int)lifePerLevel, inventory, heroName);
+    /// <summary>The hero's maximum health at a level, with what it wears now.</summary>
+    public float MaxHealthAt(int heroLevel) => BalanceFormulas.getHeroMaxHealth(heroLevel, (int)lifePerLevel, inventory, heroName);
+
+    /// <summary>Attacks a second now: the base rate with the worn items' bonus, and what a spell adds.</summary>
+    public float attackRate => atkPerSecFromSkill + atkPerSecond * (1 + attackSpeedBoostItem);
 
     public bool isDead() => currentHealth <= 0;
 

@@ -78,7 +78,7 @@ public sealed class Player : Component
             return;
         }
         atkDelay += Time.DeltaTime;
-        float rate = heroStats.atkPerSecFromSkill + heroStats.atkPerSecond * (1 + heroStats.attackSpeedBoostItem);
+        float rate = heroStats.attackRate;
         if (atkDelay >= 1 / rate)
         {
             atkDelay = 0;

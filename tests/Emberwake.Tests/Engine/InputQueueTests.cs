@@ -181,4 +181,34 @@ public sealed class InputQueueTests
         Assert.Equal(800, scroll.ScrollOffset, 1f);
         Assert.Empty(clicks);
     }
+
+    [Theory]
+    [InlineData(true)] // Shift down, click and Shift up all fall between the same two frames
+    [InlineData(false)] // each comes in a frame of its own
+    public void A_click_made_with_Shift_held_sees_Shift_however_the_events_fall_into_frames(bool oneGap)
+    {
+        (TestRuntime game, _, Button a, _) = TwoButtons();
+        using (game)
+        {
+            var seen = new List<bool>();
+            a.OnClick.AddListener(() => seen.Add(game.Runtime.Input.ShiftHeld));
+            InputQueue queue = game.Runtime.InputEvents;
+            void Then(Action post)
+            {
+                post();
+                if (!oneGap) game.Step();
+            }
+
+            Then(() => queue.Shift(true));
+            Then(() => queue.PointerDown(Centre(a)));
+            Then(() => queue.PointerUp(Centre(a)));
+            Then(() => queue.Shift(false));
+            Then(() => queue.PointerDown(Centre(a)));
+            Then(() => queue.PointerUp(Centre(a)));
+            game.Step(6);
+
+            Assert.Equal(new[] { true, false }, seen);
+            Assert.False(game.Runtime.Input.ShiftHeld);
+        }
+    }
 }

@@ -38,4 +38,7 @@ public static class DeviceKeys
 
     /// <summary>int, default 0: 1 while the window fills the screen (F11).</summary>
     public const string WINDOW_FULLSCREEN = "WINDOW_FULLSCREEN";
+
+    /// <summary>int, default 1: how many levels a press of a hero's level-up button buys (1, 10, 100, or 0 for as many as the coins pay for).</summary>
+    public const string LEVEL_UP_AMOUNT = "LEVEL_UP_AMOUNT";
 }
