@@ -63,17 +63,18 @@ public sealed class LocalGamesRecordTests : IDisposable
     }
 
     [Fact]
-    public void Counts_are_written_at_most_once_a_second_and_the_close_writes_the_rest()
+    public void Counts_wait_before_they_are_written_and_the_close_writes_the_rest()
     {
+        const double wait = LocalGamesRecord.CountWriteDelay;
         LocalGamesRecord record = Open();
         record.SetCount("kills", 3);
         record.Advance(0.02);
         Assert.Equal(3, Open().GetCount("kills"));
 
         record.SetCount("kills", 4);
-        record.Advance(0.5);
+        record.Advance(wait / 2);
         Assert.Equal(3, Open().GetCount("kills"));
-        record.Advance(0.5);
+        record.Advance(wait / 2);
         Assert.Equal(4, Open().GetCount("kills"));
 
         record.SetCount("kills", 5);

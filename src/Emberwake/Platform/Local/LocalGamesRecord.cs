@@ -17,8 +17,13 @@ public sealed class LocalGamesRecord : IAchievementProgress
 {
     public const string FileName = "achievements.json";
 
-    /// <summary>Real seconds a changed count may wait before it is written.</summary>
-    public const double CountWriteDelay = 1.0;
+    /// <summary>
+    /// Real seconds a changed count may wait before it is written. The counts change with every
+    /// kill; writing the record each second was most of what a fight allocated. An unlock is
+    /// written at once, and what is held back is written when the game closes, so only a crash
+    /// loses up to this much counting.
+    /// </summary>
+    public const double CountWriteDelay = 30.0;
 
     private static readonly JsonSerializerOptions Options = new()
     {
