@@ -38,4 +38,10 @@ public static class DeviceKeys
 
     /// <summary>int, default 0: 1 while the window fills the screen (F11).</summary>
     public const string WINDOW_FULLSCREEN = "WINDOW_FULLSCREEN";
+
+    /// <summary>int, default 0: 1 while the party stays on the level it clears instead of moving on.</summary>
+    public const string STAY_ON_LEVEL = "STAY_ON_LEVEL";
+
+    /// <summary>int, default 0: 1 while a fallen party rests at the camp and comes back to its level by itself.</summary>
+    public const string REST_AND_RETURN = "REST_AND_RETURN";
 }
