@@ -41,7 +41,7 @@ public sealed class SaveTransferDialog : Component
     public void OpenExport()
     {
         _step = Step.Exported;
-        Show("transfer.export_title", "common.ok");
+        Show("transfer.export_title", null);
         if (Runtime.Services.TryGet<SaveExchange>() is not { } exchange)
         {
             Say("transfer.unavailable");
@@ -120,16 +120,18 @@ public sealed class SaveTransferDialog : Component
         }
     }
 
-    private void Show(string titleKey, string primaryKey)
+    /// <summary>Opens the dialog with its title and its first button (none: only the close button).</summary>
+    private void Show(string titleKey, string? primaryKey)
     {
         if (title != null) title.Key = titleKey;
         SetPrimary(primaryKey);
         root?.SetActive(true);
     }
 
-    private void SetPrimary(string key)
+    private void SetPrimary(string? key)
     {
-        if (primaryLabel != null) primaryLabel.Key = key;
+        primary?.SceneObject.SetActive(key != null);
+        if (primaryLabel != null && key != null) primaryLabel.Key = key;
     }
 
     private void Say(string? bodyKey, TransferProblem? wrong = null, params object[] args)
@@ -155,23 +157,24 @@ public sealed class SaveTransferDialog : Component
     {
         SceneObject dialog = Fill(panel, "SaveTransfer");
         dialog.AddImage(null, color: Shade, raycast: true);
-        SceneObject frame = Node(dialog, "Frame", Anchor.Center, new Vector2(940, 1000));
+        SceneObject frame = Node(dialog, "Frame", Anchor.Center, new Vector2(940, 900));
         frame.AddImage("ui/dialog", sliced: true);
         Text titleText = DialogTitle(frame, "transfer.import_title");
-        Text bodyText = Label(frame, "Body", "transfer.import_help", 42, Anchor.Top, new Vector2(800, 420), new Vector2(0, 150), TextDark, outline: false);
+        Text bodyText = Label(frame, "Body", "transfer.import_help", 42, Anchor.Top, new Vector2(800, 380), new Vector2(0, 140), TextDark, outline: false);
         bodyText.Wrap = true;
-        Text problemText = Label(frame, "Problem", "transfer.problem_empty", 40, Anchor.Top, new Vector2(800, 200), new Vector2(0, 590), Palette.BarRed, outline: false);
+        Text problemText = Label(frame, "Problem", "transfer.problem_empty", 40, Anchor.Top, new Vector2(800, 180), new Vector2(0, 530), Palette.BarRed, outline: false);
         problemText.Wrap = true;
         problemText.SceneObject.SetActive(false);
         Button primary = MakeButton(frame, "Primary", "transfer.paste", Anchor.Bottom, new Vector2(460, 140), new Vector2(-220, -50), fontSize: 46);
         Button close = MakeButton(frame, "Close", "common.close", Anchor.Bottom, new Vector2(340, 140), new Vector2(240, -50), fontSize: 46);
         KeyCap(close.SceneObject, "Esc", Anchor.Right, new Vector2(70, 0), 90);
+        LocalizedText? primaryLabel = primary.SceneObject.GetComponentInChildren<LocalizedText>();
         dialog.SetActive(false);
         return panel.AddComponent(new SaveTransferDialog
         {
             root = dialog, title = titleText.SceneObject.GetComponent<LocalizedText>(), body = bodyText.SceneObject.GetComponent<LocalizedText>(),
             problem = problemText.SceneObject.GetComponent<LocalizedText>(), primary = primary,
-            primaryLabel = primary.SceneObject.GetComponentInChildren<LocalizedText>(), close = close,
+            primaryLabel = primaryLabel, close = close,
         });
     }
 }

@@ -46,6 +46,7 @@ public sealed class SaveTransferDialogTests
             text = clipboard.Text!;
             Assert.StartsWith(SaveText.Header, text);
             Assert.Contains(SaveExchange.ExportFileName, Shown(played, "Body"));
+            Assert.False(played.Scene.Find("Primary") is { ActiveInHierarchy: true }, "an export has only its close button");
         }
 
         (BattleFixture fx, Clipboard paste) = Open();
@@ -57,6 +58,7 @@ public sealed class SaveTransferDialogTests
             Press(fx, "Primary");
             Assert.Equal("This save is at level 40 (highest 42) with 123.5K coins and 50 gems.", Shown(fx, "Body").Split('\n')[0]);
             Assert.Equal("(hidden)", Shown(fx, "Problem"));
+            Assert.Equal("Import", fx.Scene.Find("Primary")!.GetComponentInChildren<Text>()!.Value);
 
             Press(fx, "Primary");
 
