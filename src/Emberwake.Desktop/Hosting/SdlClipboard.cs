@@ -9,7 +9,15 @@ internal sealed class SdlClipboard : IClipboard
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate int SetClipboardText(IntPtr utf8Text);
 
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate IntPtr GetClipboardText();
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate void Free(IntPtr memory);
+
     private readonly Lazy<SetClipboardText?> _set = new(() => SdlLibrary.Function<SetClipboardText>("SDL_SetClipboardText"));
+    private readonly Lazy<GetClipboardText?> _get = new(() => SdlLibrary.Function<GetClipboardText>("SDL_GetClipboardText"));
+    private readonly Lazy<Free?> _free = new(() => SdlLibrary.Function<Free>("SDL_free"));
     private readonly Action<string> _log;
 
     public SdlClipboard(Action<string> log) => _log = log;
@@ -29,6 +37,27 @@ internal sealed class SdlClipboard : IClipboard
         finally
         {
             Marshal.FreeCoTaskMem(utf8);
+        }
+    }
+
+    public string? PasteText()
+    {
+        if (_get.Value is not { } get)
+        {
+            _log("Clipboard: SDL's clipboard is not available here.");
+            return null;
+        }
+        // SDL hands out a copy of its own, an empty one when the clipboard holds no text, to be freed by SDL.
+        IntPtr utf8 = get();
+        if (utf8 == IntPtr.Zero) return null;
+        try
+        {
+            string? text = Marshal.PtrToStringUTF8(utf8);
+            return string.IsNullOrEmpty(text) ? null : text;
+        }
+        finally
+        {
+            _free.Value?.Invoke(utf8);
         }
     }
 }

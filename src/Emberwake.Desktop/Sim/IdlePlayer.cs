@@ -1,3 +1,4 @@
+using Emberwake.Camp;
 using Emberwake.Spells;
 
 namespace Emberwake.Desktop.Sim;
@@ -9,16 +10,15 @@ namespace Emberwake.Desktop.Sim;
 /// </summary>
 public sealed class IdlePlayer
 {
-    public IdlePlayer(int retreatAfter)
-    {
-        if (retreatAfter < 1) throw new ArgumentOutOfRangeException(nameof(retreatAfter), retreatAfter, "At least one defeat comes before a step back.");
-        RetreatAfter = retreatAfter;
-    }
+    // The game's "Rest and return" follows the same rule, so the simulated idle player plays as it does.
+    private readonly DefeatStreak _streak;
 
-    public int RetreatAfter { get; }
+    public IdlePlayer(int retreatAfter) => _streak = new DefeatStreak(retreatAfter);
+
+    public int RetreatAfter => _streak.RetreatAfter;
 
     /// <summary>Defeats since the last cleared level or the last step back.</summary>
-    public int DefeatsInARow { get; private set; }
+    public int DefeatsInARow => _streak.DefeatsInARow;
 
     /// <summary>
     /// The hero to level: the one whose next level costs least, the first of them on a tie, and
@@ -39,13 +39,7 @@ public sealed class IdlePlayer
     public static bool WouldCast(BaseSpell spell) => !spell.isInCooldown() && spell.canUseSpell();
 
     /// <summary>The party fell at <paramref name="level"/>: the level to fight next.</summary>
-    public int AfterDefeat(int level)
-    {
-        DefeatsInARow++;
-        if (DefeatsInARow < RetreatAfter || level <= 1) return level;
-        DefeatsInARow = 0;
-        return level - 1;
-    }
+    public int AfterDefeat(int level) => _streak.AfterDefeat(level);
 
-    public void LevelCleared() => DefeatsInARow = 0;
+    public void LevelCleared() => _streak.LevelCleared();
 }

@@ -24,7 +24,13 @@ public sealed class FightFromCamp : Component
     {
         if (!straightToLevel && MapNavigation.OpenFrom(camp)) return;
         GameInfos? game = GameInfos.I;
-        game?.SetLevel(game.Level);
+        if (game != null) BackToLevel(game, game.Level, camp);
+    }
+
+    /// <summary>From the camp to the battle of <paramref name="level"/>, with fresh monsters.</summary>
+    public static void BackToLevel(GameInfos game, int level, SceneObject? camp)
+    {
+        game.SetLevel(level);
         camp?.SetActive(false);
         GameAssets.I?.gameScreen?.SetActive(true);
     }

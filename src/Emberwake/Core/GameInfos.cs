@@ -211,27 +211,40 @@ public sealed class GameInfos : Component, ICurrencyPurse
         if (hero != null && !hero.isDead()) hero.restoreHealth(total * hero.maxHealth);
     }
 
+    /// <summary>Raised after every cleared level, once the level to fight next is set.</summary>
+    public event Action? LevelWasCleared;
+
     private void LevelCleared()
     {
         int cleared = Level;
         if (cleared % 60 == 0) achievements?.updateMapsAchievement(cleared);
-        Level = cleared + 1;
-        if (variables != null && Level > variables.maxLevel)
+        int next = cleared + 1;
+        bool firstTime = false;
+        if (variables != null && next > variables.maxLevel)
         {
-            variables.maxLevel = Level;
-            Runtime.Log.Log($"Level {Level} reached for the first time");
+            variables.maxLevel = next;
+            firstTime = true;
+            Runtime.Log.Log($"Level {next} reached for the first time");
             GooglePlayUtil.reportLeaderboard(GooglePlayUtil.leaderboard_level, variables.maxLevel, static _ => { });
         }
-        if (Level == LAST_LEVEL + 1)
+        // Staying, the clear still opens the next level (its arrow can be pressed), but the party
+        // fights this one again; the game-finished message comes only the first time then.
+        bool stay = StayOnLevel.IsOn(Runtime);
+        if (next == LAST_LEVEL + 1 && (!stay || firstTime))
         {
             GameAssets? assets = GameAssets.I;
             assets?.gameScreen?.SetActive(false);
             assets?.campfire?.SetActive(true);
             assets?.gameFinishMessage?.SetActive(true);
         }
-        if (levelMonsterManager != null && !levelMonsterManager.HasMoreToSpawn()) Level = 1;
+        if (!stay)
+        {
+            Level = next;
+            if (levelMonsterManager != null && !levelMonsterManager.HasMoreToSpawn()) Level = 1;
+        }
         changeMap();
         levelMonsterManager?.SpawnMonsters();
+        LevelWasCleared?.Invoke();
     }
 
     /// <summary>Plays the level-up effect over a hero for a second; a name that is not a hero does nothing.</summary>

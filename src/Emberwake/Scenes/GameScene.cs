@@ -98,6 +98,8 @@ public static class GameScene
         // The book draws over the battle and the top bar's lower part; the settings draw over it.
         SpellBookScreen book = SpellBookScreen.Build(overlay, spells);
         SpellButtons spellButtons = SpellButtons.Build(battle.Screen, spells, book.Book);
+        // Either side of the stage button: the switches for a party left to itself.
+        BattleToggles toggles = BattleToggles.Build(battle.Screen);
         // The new-item card shows for a moment where the spell buttons stand, so it draws over them.
         battle.Popups.SetAsLastSibling();
 
@@ -134,13 +136,20 @@ public static class GameScene
         map.Navigation.blockers = [settings, economy.Blacksmith.Screen, economy.Shop.Screen, .. games.Panels];
 
         // The back key closes the settings (their language dialog first) and returns to the battle.
-        system.AddComponent(new SettingsBackKey { settings = settings, dialog = settingsScreen.Languages, under = hud });
+        system.AddComponent(new SettingsBackKey { settings = settings, dialog = settingsScreen.Languages, transfer = settingsScreen.Transfer, under = hud });
 
         // The chest dialog stands over every screen it can be opened from (the shop, the daily reward).
         Emberwake.Equipment.Ui.ChestDialogUi chests = Emberwake.Equipment.Ui.ChestDialogUi.Build(overlay);
         battle.Keys.blockers = Append(battle.Keys.blockers, chests.Dialog.SceneObject);
         map.Hotkey.blockers = battle.Keys.blockers;
         if (scene.Runtime.IsDevelopmentBuild) Emberwake.Equipment.Ui.ChestDialogUi.DevelopmentFreeChest(hud, chests.Dialog);
+
+        // A fallen party left to itself rests and comes back; it waits for the screens opened over the camp.
+        system.AddComponent(new RestAndReturn
+        {
+            infos = battle.Infos, campfire = campfire, campButton = battle.Dialogs.CampfireDialog.GetComponent<GoCampFromGame>(),
+            blockers = [itemsRoot, settings, economy.Blacksmith.Screen, economy.Shop.Screen, chests.Dialog.SceneObject, .. games.Panels],
+        });
 
         // Every button of the screen clicks with the interface sound, which the sound switch mutes.
         AudioSource? click = system.GetComponent<SfxScript>()?.btnSound;

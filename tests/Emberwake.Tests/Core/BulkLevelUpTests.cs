@@ -29,7 +29,9 @@ public sealed class BulkLevelUpTests
     private static void Choose(BattleFixture fx, int amount)
     {
         BulkLevelUp toggle = Shown(fx, "LevelUpAmount").GetComponent<BulkLevelUp>()!;
-        while (toggle.Amount != amount) fx.Test.Click(toggle.SceneObject);
+        // Four choices: four presses at most come round to any of them (a press that misses fails here, not forever).
+        for (int i = 0; i < 4 && toggle.Amount != amount; i++) fx.Test.Click(toggle.SceneObject);
+        Assert.Equal(amount, toggle.Amount);
         fx.Test.Step();
     }
 

@@ -67,8 +67,8 @@ public sealed record ChestDialogUi(DialogChest Dialog, IReadOnlyList<Button> Che
     /// </summary>
     public static Button DevelopmentFreeChest(SceneObject hud, DialogChest dialog)
     {
-        // Bottom left, clear of the battle's own buttons: a development tool, not part of the screen.
-        Button free = MakeButton(hud, "FreeChestButton", "drop.free_chest", Anchor.BottomLeft, new Vector2(270, 100), new Vector2(24, -24), fontSize: 40);
+        // Bottom right, clear of the battle's own buttons: a development tool, not part of the screen.
+        Button free = MakeButton(hud, "FreeChestButton", "drop.free_chest", Anchor.BottomRight, new Vector2(270, 100), new Vector2(-24, -24), fontSize: 40);
         int next = 0;
         free.OnClick.AddListener(() =>
         {

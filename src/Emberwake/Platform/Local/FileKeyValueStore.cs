@@ -80,8 +80,25 @@ public sealed class FileKeyValueStore : MemoryKeyValueStore
         if (WritePending) WriteNow();
     }
 
+    private bool _abandoned;
+
+    /// <summary>
+    /// From now on nothing is written: the file has been replaced under this store (an import)
+    /// and a fresh one reads it.
+    /// </summary>
+    public void Abandon()
+    {
+        _abandoned = true;
+        WritePending = false;
+    }
+
     private void WriteNow()
     {
+        if (_abandoned)
+        {
+            WritePending = false;
+            return;
+        }
         if (_blocked != null)
         {
             // The file could not be opened at start: writing would replace settings we never read.

@@ -231,8 +231,21 @@ public sealed class LocalCloudSave : ICloudSave
     private void Refuse(string copy, string key, SaveEntry entry, string why) =>
         _keptAside.Keep(copy, key, why, KeptAsideEntries.TextOf(_copyWriter.WriteOne(entry)));
 
+    private bool _abandoned;
+
+    /// <summary>
+    /// From now on nothing is written: the files have been replaced under this save (an import)
+    /// and a fresh one reads them.
+    /// </summary>
+    public void Abandon()
+    {
+        _abandoned = true;
+        SavePending = false;
+    }
+
     private void WriteNow()
     {
+        if (_abandoned) return;
         SavePending = false;
         _urgent = false;
         _sinceWrite = 0;

@@ -41,4 +41,10 @@ public static class DeviceKeys
 
     /// <summary>int, default 1: how many levels a press of a hero's level-up button buys (1, 10, 100, or 0 for as many as the coins pay for).</summary>
     public const string LEVEL_UP_AMOUNT = "LEVEL_UP_AMOUNT";
+
+    /// <summary>int, default 0: 1 while the party stays on the level it clears instead of moving on.</summary>
+    public const string STAY_ON_LEVEL = "STAY_ON_LEVEL";
+
+    /// <summary>int, default 0: 1 while a fallen party rests at the camp and comes back to its level by itself.</summary>
+    public const string REST_AND_RETURN = "REST_AND_RETURN";
 }

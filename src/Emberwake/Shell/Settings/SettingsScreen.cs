@@ -8,13 +8,13 @@ namespace Emberwake.Shell.Settings;
 
 /// <summary>
 /// The settings panel of the battle: music, sound and background-speed switches, the language, the account (the
-/// player id with a copy button and sign-out, or sign-in while signed out) and, in a development
-/// build, the gallery and the intro.
+/// player id with a copy button and sign-out, or sign-in while signed out), the save's export and
+/// import and, in a development build, the gallery and the intro.
 /// </summary>
-public sealed record SettingsScreen(SceneObject Panel, Button Close, SceneObject Languages)
+public sealed record SettingsScreen(SceneObject Panel, Button Close, SceneObject Languages, SaveTransferDialog Transfer)
 {
     /// <summary>The tops of the panel's rows, in canvas pixels from the frame's top.</summary>
-    private const float MusicY = 190, SfxY = 370, SpeedY = 550, LanguageY = 730, AccountY = 920, DeveloperY = 1300;
+    private const float MusicY = 190, SfxY = 370, SpeedY = 550, LanguageY = 730, AccountY = 920, TransferY = 1270, DeveloperY = 1440;
 
     /// <summary>
     /// Builds the panel, hidden, over <paramref name="canvas"/>; the sound components and their
@@ -25,7 +25,7 @@ public sealed record SettingsScreen(SceneObject Panel, Button Close, SceneObject
         SceneObject panel = Fill(canvas, "Settings");
         panel.AddImage(null, color: Shade, raycast: true);
         bool developer = system.Scene?.Runtime.IsDevelopmentBuild == true;
-        SceneObject frame = Node(panel, "Frame", Anchor.Center, new Vector2(900, developer ? 1620 : 1480));
+        SceneObject frame = Node(panel, "Frame", Anchor.Center, new Vector2(900, developer ? 1780 : 1640));
         frame.AddImage("ui/dialog", sliced: true);
         DialogTitle(frame, "settings.title");
 
@@ -75,13 +75,14 @@ public sealed record SettingsScreen(SceneObject Panel, Button Close, SceneObject
         LanguageRow(frame, panel, LanguageY, out LanguageDialog languages);
         AccountRows(frame, AccountY);
 
+        SaveTransferDialog transfer = TransferButtons(frame, panel);
         if (developer) DeveloperButtons(frame, returnScene);
 
         Button close = MakeButton(frame, "Close", "common.close", Anchor.Bottom, new Vector2(420, 140), new Vector2(0, -50), fontSize: 48);
         KeyCap(close.SceneObject, "Esc", Anchor.Right, new Vector2(90, 0), 90); // the back key closes the settings too
         close.OnClick.AddListener(() => panel.SetActive(false));
         panel.SetActive(false);
-        return new SettingsScreen(panel, close, languages.Dialog);
+        return new SettingsScreen(panel, close, languages.Dialog, transfer);
     }
 
     /// <summary>
@@ -132,6 +133,17 @@ public sealed record SettingsScreen(SceneObject Panel, Button Close, SceneObject
             signIn = signIn, signInLabel = signIn.SceneObject.GetComponentInChildren<LocalizedText>(),
             signInProblem = problem.SceneObject.GetComponent<LocalizedText>(),
         });
+    }
+
+    /// <summary>The save's export and import, side by side; their dialog draws over the whole panel.</summary>
+    private static SaveTransferDialog TransferButtons(SceneObject frame, SceneObject panel)
+    {
+        Button export = MakeButton(frame, "ExportSave", "settings.export", Anchor.Top, new Vector2(360, 120), new Vector2(-200, TransferY), fontSize: 42);
+        Button import = MakeButton(frame, "ImportSave", "settings.import", Anchor.Top, new Vector2(360, 120), new Vector2(200, TransferY), fontSize: 42);
+        SaveTransferDialog dialog = SaveTransferDialog.Build(panel);
+        export.OnClick.AddListener(dialog.OpenExport);
+        import.OnClick.AddListener(dialog.OpenImport);
+        return dialog;
     }
 
     /// <summary>Development builds can open the art gallery and replay the intro from the settings.</summary>
