@@ -12,7 +12,7 @@ public sealed class LevelUP : Component
     public GameInfos? infos;
     public HeroStats? heroStats;
     public CloudVariables? variables;
-    private int _shownLevel = int.MinValue;
+    private int _shownLevel = int.MinValue, _shownNotation = -1;
 
     protected override void Awake()
     {
@@ -32,9 +32,10 @@ public sealed class LevelUP : Component
         if (variables == null) return;
         int level = variables.getHeroLevel(heroName);
         long cost = costToNextLevel(level);
-        if (_shownLevel != level)
+        if (_shownLevel != level || _shownNotation != Currency.NotationChanges)
         {
             _shownLevel = level;
+            _shownNotation = Currency.NotationChanges;
             if (lvlText != null) lvlText.Value = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
             if (costText != null) costText.Value = Currency.FormatCurrency(cost);
         }

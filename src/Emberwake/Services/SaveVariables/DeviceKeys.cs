@@ -38,4 +38,7 @@ public static class DeviceKeys
 
     /// <summary>int, default 0: 1 while the window fills the screen (F11).</summary>
     public const string WINDOW_FULLSCREEN = "WINDOW_FULLSCREEN";
+
+    /// <summary>int, default 0: how amounts are written (0 the short form, 1 scientific, 2 engineering).</summary>
+    public const string NUMBER_NOTATION = "NUMBER_NOTATION";
 }
