@@ -36,6 +36,12 @@ public static class LocalPlatform
         runtime.Services.Set(status);
         // Where the time and the connection are asked; the host brings the requests themselves.
         runtime.Services.Set(NetworkSettingsFile.Load(dataFolder, log, files));
-        return new LocalServices(runtime, store, cloud, games, status, folderLock == null ? null : new FolderWatch(folderLock.WhyNotHeld, status, log));
+        // The statistics panel's counts, in a file of their own.
+        StatisticsFile statistics = StatisticsFile.Load(dataFolder, log, files);
+        runtime.Services.Set(statistics.Statistics);
+        return new LocalServices(runtime, store, cloud, games, status, folderLock == null ? null : new FolderWatch(folderLock.WhyNotHeld, status, log))
+        {
+            Statistics = statistics,
+        };
     }
 }

@@ -27,11 +27,15 @@ public sealed class LocalServices : IDisposable
     public LocalGamesService Games { get; }
     public SaveStatus Status { get; }
 
+    /// <summary>The statistics' file, written as the frames go by and when the services close.</summary>
+    public StatisticsFile? Statistics { get; init; }
+
     private void Pump(double realSeconds)
     {
         _folderWatch?.Advance(realSeconds);
         Games.Pump(realSeconds);
         Store.Advance(realSeconds);
+        Statistics?.Advance(realSeconds);
     }
 
     public void Dispose()
@@ -42,5 +46,6 @@ public sealed class LocalServices : IDisposable
         Cloud.Flush();
         Store.Flush();
         Games.Record.Flush();
+        Statistics?.Flush();
     }
 }
