@@ -16,6 +16,9 @@ public sealed class FixedAmountText : Component
 
     protected override void Awake() => _text = GetComponent<Text>();
 
+    // Shown already right, not a frame later.
+    protected override void OnEnable() => Update();
+
     protected override void Update()
     {
         if (_text == null || (_shown == amount && _notation == Currency.NotationChanges)) return;

@@ -42,9 +42,15 @@ public sealed class NotationSwitch : Component
         // Saved at once, as the other switches are: a crash right after the press keeps the choice.
         store.Save();
         Currency.Notation = notation;
+        Refresh();
     }
 
-    protected override void Update()
+    // Shown with the settings already right, not a frame later.
+    protected override void OnEnable() => Refresh();
+
+    protected override void Update() => Refresh();
+
+    private void Refresh()
     {
         NumberNotation now = Currency.Notation;
         if (now == _shown) return;

@@ -102,7 +102,7 @@ public sealed record SettingsScreen(SceneObject Panel, Button Close, SceneObject
     /// </summary>
     private static void NotationRow(SceneObject frame, float y)
     {
-        Label(frame, "NotationCaption", "settings.notation", 48, Anchor.TopLeft, new Vector2(330, 70), new Vector2(90, y), TextDark, TextAlign.Left, outline: false);
+        Label(frame, "NotationCaption", "settings.notation", 56, Anchor.TopLeft, new Vector2(330, 70), new Vector2(90, y), TextDark, TextAlign.Left, outline: false);
         Text name = Label(frame, "NotationName", NotationSwitch.NameKey(NumberNotation.Short), 40, Anchor.TopRight, new Vector2(420, 70), new Vector2(-90, y + 4),
             TextAccent, TextAlign.Right, outline: false);
         var choices = new Button?[3];
