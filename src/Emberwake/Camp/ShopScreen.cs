@@ -1,4 +1,5 @@
 using System.Globalization;
+using Emberwake.Core;
 using System.Numerics;
 using Emberwake.Engine;
 using Emberwake.Equipment;
@@ -72,8 +73,9 @@ public sealed record ShopScreen(
             Picture(card, packs[i].Pile, new Vector2(220, 170));
             SceneObject amount = Node(card, "Amount", Anchor.Top, new Vector2(290, 70), new Vector2(0, 206));
             Node(amount, "Icon", Anchor.Left, new Vector2(60, 60), new Vector2(4, 0)).AddImage("ui/icon_coin").PreserveAspect = true;
-            Node(amount, "Text", Anchor.Left, new Vector2(220, 70), new Vector2(68, 0))
-                .AddText(packs[i].Coins.ToString("N0", CultureInfo.CurrentCulture), 44, TextAccent, TextAlign.Left, outline: false);
+            SceneObject coins = Node(amount, "Text", Anchor.Left, new Vector2(220, 70), new Vector2(68, 0));
+            coins.AddText(Currency.FormatCurrency(packs[i].Coins), 44, TextAccent, TextAlign.Left, outline: false);
+            coins.AddComponent(new FixedAmountText { amount = packs[i].Coins });
             (Button button, Text price) = BuyButton(card);
             buy.Add(button);
             prices.Add(price);

@@ -2,6 +2,7 @@ using Emberwake.Engine;
 using Emberwake.Equipment;
 using Emberwake.Services.Achievements;
 using Emberwake.Services.SaveVariables;
+using Emberwake.Services.Statistics;
 using Emberwake.Spells;
 
 namespace Emberwake.Core;
@@ -87,6 +88,9 @@ public sealed class GameInfos : Component, ICurrencyPurse
         if (inventory != null) inventory.purse ??= this;
         monstersList.createMonstersList(name => Fases?.FindChild(name));
         SetLevel(Level);
+        // The saved highest level counts for a statistics file begun after it (a development
+        // build's default past the last level is no level reached).
+        if (variables != null && variables.maxLevel <= LAST_LEVEL + 1) GameStatistics.Of(this).LevelReached(variables.maxLevel);
     }
 
     /// <summary>
@@ -98,6 +102,7 @@ public sealed class GameInfos : Component, ICurrencyPurse
     {
         if (monstersList.worldMonsters.Count > 0 && monstersList.stageOf(newLevel) == null) newLevel = 1;
         Level = newLevel;
+        GameStatistics.Of(this).LevelReached(newLevel);
         changeMap();
         levelMonsterManager?.RemoveMonsters();
         levelMonsterManager?.DoSpawn();
@@ -148,6 +153,7 @@ public sealed class GameInfos : Component, ICurrencyPurse
     public void allPlayersDead()
     {
         if (showCampButtonRoutine != null) return;
+        GameStatistics.Of(this).Defeat();
         showCampButtonRoutine = StartRoutine(ShowCampButton());
     }
 
@@ -218,7 +224,9 @@ public sealed class GameInfos : Component, ICurrencyPurse
     {
         int cleared = Level;
         if (cleared % 60 == 0) achievements?.updateMapsAchievement(cleared);
+        GameStatistics.Of(this).LevelCleared(cleared, Camp.DeviceClock.Now(Runtime).ToUniversalTime());
         int next = cleared + 1;
+        GameStatistics.Of(this).LevelReached(next);
         bool firstTime = false;
         if (variables != null && next > variables.maxLevel)
         {
@@ -270,6 +278,7 @@ public sealed class GameInfos : Component, ICurrencyPurse
             if (gems != 0) variables.gems = Saturate(variables.gems, gems);
             if (gems > 0) achievements?.updateGemsAchievement(gems);
             if (coins > 0) achievements?.updateCoinsAchievement(coins);
+            GameStatistics.Of(this).Earned(coins, gems);
         }
     }
 

@@ -24,7 +24,7 @@ public sealed class LevelUP : Component
     public SceneObject? countBadge;
     public Text? countText;
 
-    private int _shownLevel = int.MinValue;
+    private int _shownLevel = int.MinValue, _shownNotation = -1;
     private int _shownAmount = 1;
     private long _plannedCoins = -1;
     private int _planned;

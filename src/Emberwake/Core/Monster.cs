@@ -255,6 +255,7 @@ public sealed class Monster : Component
             // 60 units lower; the canvas runs y down.
             if (assets.dropChest != null) Scene?.Destroy(assets.createObjectAtTarget(assets.dropChest, SceneObject, 0, 60, 1, 1, 1), 0.6f);
         }
+        Services.Statistics.GameStatistics.Of(this).MonsterKilled(isBoss);
         (gameInfos ?? GameInfos.I)?.MonsterDied(coinReward, gems);
     }
 

@@ -32,7 +32,7 @@ public sealed class BlacksmithRow
     public static readonly Color Enough = UiKit.TextLight;
 
     private Equipment? _item;
-    private int _level = -1, _def = -1, _model = -1;
+    private int _level = -1, _def = -1, _model = -1, _notation = -1;
     private Rarity _rarity;
     private float _sparksLeft;
 
@@ -48,9 +48,11 @@ public sealed class BlacksmithRow
         }
 
         int coinCost = Blacksmith.upgradeCoinCost(eq), gemCost = Blacksmith.upgradeGemCost(eq);
-        if (!ReferenceEquals(_item, eq) || _level != eq.upgradeLevel || _def != eq.def || _model != eq.itemLvl || _rarity != eq.rarity)
+        if (!ReferenceEquals(_item, eq) || _level != eq.upgradeLevel || _def != eq.def || _model != eq.itemLvl || _rarity != eq.rarity
+            || _notation != Currency.NotationChanges)
         {
             _item = eq;
+            _notation = Currency.NotationChanges;
             (_level, _def, _model, _rarity) = (eq.upgradeLevel, eq.def, eq.itemLvl, eq.rarity);
             if (defText != null) defText.Value = eq.def.ToString(System.Globalization.CultureInfo.CurrentCulture);
             if (plusText != null) plusText.Value = "+" + eq.upgradeLevel.ToString(System.Globalization.CultureInfo.CurrentCulture);

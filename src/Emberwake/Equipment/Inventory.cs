@@ -144,6 +144,7 @@ public sealed class Inventory : Component
     {
         if (newEquip == null) return;
         equipments.Add(newEquip);
+        Services.Statistics.GameStatistics.Of(this).ItemFound();
         save();
     }
 

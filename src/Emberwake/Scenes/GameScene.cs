@@ -136,7 +136,8 @@ public static class GameScene
         map.Navigation.blockers = [settings, economy.Blacksmith.Screen, economy.Shop.Screen, .. games.Panels];
 
         // The back key closes the settings (their language dialog first) and returns to the battle.
-        system.AddComponent(new SettingsBackKey { settings = settings, dialog = settingsScreen.Languages, transfer = settingsScreen.Transfer, under = hud });
+        system.AddComponent(new SettingsBackKey { settings = settings, dialog = settingsScreen.Languages, transfer = settingsScreen.Transfer, under = hud, panels = [settingsScreen.StatisticsPanel.Panel] });
+        system.AddComponent<Emberwake.Services.Statistics.PlayTimeClock>();
 
         // The chest dialog stands over every screen it can be opened from (the shop, the daily reward).
         Emberwake.Equipment.Ui.ChestDialogUi chests = Emberwake.Equipment.Ui.ChestDialogUi.Build(overlay);

@@ -144,6 +144,7 @@ public abstract class BaseSpell : Component
         if (!canUseSpell()) return;
         lastUsed = 0;
         castNumber++;
+        Services.Statistics.GameStatistics.Of(this).SpellCast();
         _useSpell();
         castSound?.Play();
     }

@@ -98,7 +98,7 @@ public sealed class InventoryDeleteDialog : Component
             anything = going.Count > 0;
             bool wearing = inv.getEquiped(c, t) != null;
             message.Key = !anything ? "items.sell_none" : wearing ? "items.sell_all" : "items.sell_all_unworn";
-            message.SetArgs(going.Count, gems, HeroClasses.heroName(c));
+            message.SetArgs(going.Count, Currency.FormatCurrency(gems), HeroClasses.heroName(c));
         }
         else
         {

@@ -52,7 +52,14 @@ public static class LocalPlatform
         var sponsors = new SponsorAdsClient(runtime, ads, log);
         runtime.Services.Set(ads);
         runtime.Services.Set<IAdsClient>(sponsors);
-        var services = new LocalServices(runtime, Open, status, folderLock == null ? null : new FolderWatch(folderLock.WhyNotHeld, status, log)) { Ads = sponsors };
+        // The statistics panel's counts, in a file of their own.
+        StatisticsFile statistics = StatisticsFile.Load(dataFolder, log, files);
+        runtime.Services.Set(statistics.Statistics);
+        var services = new LocalServices(runtime, Open, status, folderLock == null ? null : new FolderWatch(folderLock.WhyNotHeld, status, log))
+        {
+            Ads = sponsors,
+            Statistics = statistics,
+        };
         runtime.Services.Set(new SaveExchange(dataFolder, services, files, log));
         return services;
     }

@@ -51,11 +51,15 @@ public sealed class LocalServices : IDisposable
         (Store, Cloud, Games) = _open();
     }
 
+    /// <summary>The statistics' file, written as the frames go by and when the services close.</summary>
+    public StatisticsFile? Statistics { get; init; }
+
     private void Pump(double realSeconds)
     {
         _folderWatch?.Advance(realSeconds);
         Games.Pump(realSeconds);
         Store.Advance(realSeconds);
+        Statistics?.Advance(realSeconds);
     }
 
     public void Dispose()
@@ -67,5 +71,6 @@ public sealed class LocalServices : IDisposable
         Cloud.Flush();
         Store.Flush();
         Games.Record.Flush();
+        Statistics?.Flush();
     }
 }

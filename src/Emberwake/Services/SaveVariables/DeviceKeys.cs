@@ -47,4 +47,7 @@ public static class DeviceKeys
 
     /// <summary>int, default 0: 1 while a fallen party rests at the camp and comes back to its level by itself.</summary>
     public const string REST_AND_RETURN = "REST_AND_RETURN";
+
+    /// <summary>int, default 0: how amounts are written (0 the short form, 1 scientific, 2 engineering).</summary>
+    public const string NUMBER_NOTATION = "NUMBER_NOTATION";
 }

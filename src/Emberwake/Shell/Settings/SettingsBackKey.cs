@@ -14,6 +14,9 @@ public sealed class SettingsBackKey : Component
     /// <summary>The save's export and import dialog, closed first when open.</summary>
     public SaveTransferDialog? transfer;
 
+    /// <summary>Panels opened over the settings (the statistics): the back key closes them first, one at a time.</summary>
+    public SceneObject?[] panels = Array.Empty<SceneObject?>();
+
     /// <summary>The screen the back key shows again (the battle's top bar).</summary>
     public SceneObject? under;
 
@@ -30,7 +33,15 @@ public sealed class SettingsBackKey : Component
             dialog.SetActive(false);
             return;
         }
+        foreach (SceneObject? panel in panels)
+            if (panel is { ActiveInHierarchy: true })
+            {
+                panel.SetActive(false);
+                return;
+            }
         settings?.SetActive(false);
+        // A panel left open inside them would otherwise be open again with the settings.
+        foreach (SceneObject? panel in panels) panel?.SetActive(false);
         under?.SetActive(true);
     }
 }

@@ -1,20 +1,25 @@
 using System.Numerics;
+using Emberwake.Core;
 using Emberwake.Engine;
 using Emberwake.Services.Startup;
+using Emberwake.Services.Statistics;
 using Emberwake.Ui;
 using static Emberwake.Ui.UiKit;
 
 namespace Emberwake.Shell.Settings;
 
 /// <summary>
-/// The settings panel of the battle: music, sound and background-speed switches, the language, the account (the
-/// player id with a copy button and sign-out, or sign-in while signed out), the save's export and
-/// import and, in a development build, the gallery and the intro.
+/// The settings panel of the battle: music, sound and background-speed switches, how numbers are written, the
+/// language, the account (the player id with a copy button and sign-out, or sign-in while signed out),
+/// the save's export and import and, in a development build, the gallery and the intro.
 /// </summary>
-public sealed record SettingsScreen(SceneObject Panel, Button Close, SceneObject Languages, SaveTransferDialog Transfer)
+public sealed record SettingsScreen(SceneObject Panel, Button Close, SceneObject Languages, SaveTransferDialog Transfer, Button Statistics, StatisticsScreen StatisticsPanel)
 {
     /// <summary>The tops of the panel's rows, in canvas pixels from the frame's top.</summary>
-    private const float MusicY = 190, SfxY = 370, SpeedY = 550, LanguageY = 730, AccountY = 920, TransferY = 1270, DeveloperY = 1440;
+    private const float MusicY = 170, SfxY = 330, SpeedY = 490, NotationY = 650, LanguageY = 860, AccountY = 1040, TransferY = 1380, DeveloperY = 1530;
+
+    /// <summary>The frame's height, and what a development build's extra row adds to it.</summary>
+    private const float FrameHeight = 1730, DeveloperRowHeight = 150;
 
     /// <summary>
     /// Builds the panel, hidden, over <paramref name="canvas"/>; the sound components and their
@@ -25,7 +30,7 @@ public sealed record SettingsScreen(SceneObject Panel, Button Close, SceneObject
         SceneObject panel = Fill(canvas, "Settings");
         panel.AddImage(null, color: Shade, raycast: true);
         bool developer = system.Scene?.Runtime.IsDevelopmentBuild == true;
-        SceneObject frame = Node(panel, "Frame", Anchor.Center, new Vector2(900, developer ? 1780 : 1640));
+        SceneObject frame = Node(panel, "Frame", Anchor.Center, new Vector2(900, developer ? FrameHeight + DeveloperRowHeight : FrameHeight));
         frame.AddImage("ui/dialog", sliced: true);
         DialogTitle(frame, "settings.title");
 
@@ -72,17 +77,45 @@ public sealed record SettingsScreen(SceneObject Panel, Button Close, SceneObject
         speedOn.GetComponent<Button>()!.OnClick.AddListener(speed.TurnOff);
         speedOff.GetComponent<Button>()!.OnClick.AddListener(speed.TurnOn);
 
+        NotationRow(frame, NotationY);
         LanguageRow(frame, panel, LanguageY, out LanguageDialog languages);
         AccountRows(frame, AccountY);
 
         SaveTransferDialog transfer = TransferButtons(frame, panel);
         if (developer) DeveloperButtons(frame, returnScene);
 
-        Button close = MakeButton(frame, "Close", "common.close", Anchor.Bottom, new Vector2(420, 140), new Vector2(0, -50), fontSize: 48);
+        // The statistics open from here rather than from the crowded battle screen.
+        Button statistics = MakeButton(frame, "OpenStatistics", "statistics.open", Anchor.Bottom, new Vector2(380, 140), new Vector2(-200, -50), fontSize: 44);
+        Button close = MakeButton(frame, "Close", "common.close", Anchor.Bottom, new Vector2(300, 140), new Vector2(230, -50), fontSize: 48);
         KeyCap(close.SceneObject, "Esc", Anchor.Right, new Vector2(90, 0), 90); // the back key closes the settings too
         close.OnClick.AddListener(() => panel.SetActive(false));
+        // Over the frame, in the panel: it closes with the settings.
+        StatisticsScreen statisticsPanel = StatisticsScreen.Build(panel);
+        statistics.OnClick.AddListener(() => statisticsPanel.Panel.SetActive(true));
         panel.SetActive(false);
-        return new SettingsScreen(panel, close, languages.Dialog, transfer);
+        return new SettingsScreen(panel, close, languages.Dialog, transfer, statistics, statisticsPanel);
+    }
+
+    /// <summary>
+    /// How amounts are written: the caption with the chosen notation's name, and under it one button
+    /// per notation showing the same amount written that way.
+    /// </summary>
+    private static void NotationRow(SceneObject frame, float y)
+    {
+        Label(frame, "NotationCaption", "settings.notation", 56, Anchor.TopLeft, new Vector2(330, 70), new Vector2(90, y), TextDark, TextAlign.Left, outline: false);
+        Text name = Label(frame, "NotationName", NotationSwitch.NameKey(NumberNotation.Short), 40, Anchor.TopRight, new Vector2(420, 70), new Vector2(-90, y + 4),
+            TextAccent, TextAlign.Right, outline: false);
+        var choices = new Button?[3];
+        for (int i = 0; i < choices.Length; i++)
+        {
+            var notation = (NumberNotation)i;
+            Button choice = MakeButton(frame, "Notation" + notation, null, Anchor.Top, new Vector2(230, 120), new Vector2((i - 1) * 250, y + 80));
+            // Pressed in while chosen: the look of a held button, not a greyed one.
+            choice.DisabledSprite = ButtonPressedSprite;
+            Fill(choice.SceneObject, "Label", 16, 12, 16, 20).AddText(Currency.FormatCurrency(NotationSwitch.SampleAmount, notation), 44);
+            choices[i] = choice;
+        }
+        frame.AddComponent(new NotationSwitch { choices = choices, chosenName = name.SceneObject.GetComponent<LocalizedText>() });
     }
 
     /// <summary>

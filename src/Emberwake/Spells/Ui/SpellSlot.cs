@@ -48,7 +48,7 @@ public sealed class SpellSlot : Component
 
     private ILocalization? _localization;
     private bool _bound;
-    private int _costLevel, _levelShown, _unlockShown = int.MinValue, _descriptionLevel;
+    private int _costLevel, _levelShown, _unlockShown = int.MinValue, _descriptionLevel, _costNotation = -1;
     private string? _template;
 
     protected override void Awake() => Bind();
@@ -100,9 +100,10 @@ public sealed class SpellSlot : Component
         if (selectSpellButton != null) selectSpellButton.Interactable = unlockedNow && !selected;
         if (selectLabel != null) selectLabel.Key = selected ? SelectedKey : SelectKey;
 
-        if (spellCost != null && (level != _costLevel || spellCost.Value.Length == 0))
+        if (spellCost != null && (level != _costLevel || _costNotation != Currency.NotationChanges || spellCost.Value.Length == 0))
         {
             _costLevel = level;
+            _costNotation = Currency.NotationChanges;
             spellCost.Value = GameInfos.FormatCurrency(cost);
         }
         if (lockedByLeveltext != null && unlocked != _unlockShown)
