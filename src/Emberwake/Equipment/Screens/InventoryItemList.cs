@@ -75,12 +75,7 @@ public sealed class InventoryItemList : Component
     public void Equip()
     {
         if (equip == null || stats == null) return;
-        switch (equip.type)
-        {
-            case ItemType.helmet: stats.helmetGuid = equip.guid; break;
-            case ItemType.armor: stats.armorGuid = equip.guid; break;
-            default: stats.bootsGuid = equip.guid; break;
-        }
+        stats.wear(equip);
         ShowSelected();
     }
 
