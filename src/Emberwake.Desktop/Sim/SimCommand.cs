@@ -83,7 +83,7 @@ public static class SimCommand
         try
         {
             if (options.CsvFile is { } csv) SimReport.WriteCsvFile(csv, sim.Rows);
-            if (options.PlotFile is { } png) SimPlot.Save(png, sim.Rows, options.Seed, options.CastSpells);
+            if (options.PlotFile is { } png) SimPlot.Save(png, sim.Rows, options.Seed, options.CastSpells, options.WearDrops);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
