@@ -139,7 +139,7 @@ public static class GameScene
         Emberwake.Equipment.Ui.ChestDialogUi chests = Emberwake.Equipment.Ui.ChestDialogUi.Build(overlay);
         battle.Keys.blockers = Append(battle.Keys.blockers, chests.Dialog.SceneObject);
         map.Hotkey.blockers = battle.Keys.blockers;
-        if (scene.Runtime.IsDevelopmentBuild) Emberwake.Equipment.Ui.ChestDialogUi.DevelopmentFreeChest(hud, chests.Dialog);
+        if (scene.Runtime.IsDevelopmentBuild) Emberwake.Equipment.Ui.ChestDialogUi.DevelopmentFreeChest(battle.Screen, chests.Dialog);
 
         // Every button of the screen clicks with the interface sound, which the sound switch mutes.
         AudioSource? click = system.GetComponent<SfxScript>()?.btnSound;
