@@ -68,12 +68,15 @@ kill "$game_pid" 2>/dev/null || true
 wait "$game_pid" "$reader" 2>/dev/null || true
 
 grep ' frame-stats ' "$work/out" > "$work/stamped" || true
-# Fields after the stamp: 6 mean-ms, 8 max-ms (wall), 10 alloc-bytes-per-frame, 16 cpu-max-ms.
+# Fields after the stamp: 6 mean-ms, 8 max-ms (wall), 10 alloc-bytes-per-frame, 16 cpu-max-ms,
+# 24, 26, 28 the collections of generations 0, 1 and 2 so far.
 awk '
   FNR == NR { at[++p] = $1; name[p] = $2; next }
   { t = $1; ph = "start"; for (i = 1; i <= p; i++) if (at[i] <= t) ph = name[i]
-    if (!(ph in seen)) { seen[ph] = 1; order[++k] = ph }
-    n[ph]++; if ($8 > wall[ph]) wall[ph] = $8; if ($16 > cpu[ph]) cpu[ph] = $16; if ($10 > bytes[ph]) bytes[ph] = $10 }
-  END { for (i = 1; i <= k; i++) if (order[i] != "start") printf "  %-7s %3d windows, worst frame %.2f ms wall, %.2f ms CPU, most allocated %.1f bytes/frame\n", order[i], n[order[i]], wall[order[i]], cpu[order[i]], bytes[order[i]] }
+    if (!(ph in seen)) { seen[ph] = 1; order[++k] = ph; g0[ph] = last0; g2[ph] = last2 }
+    n[ph]++; if ($8 > wall[ph]) wall[ph] = $8; if ($16 > cpu[ph]) cpu[ph] = $16; if ($10 > bytes[ph]) bytes[ph] = $10
+    last0 = $24; last2 = $28; e0[ph] = $24; e2[ph] = $28 }
+  END { for (i = 1; i <= k; i++) if (order[i] != "start") { ph = order[i]
+    printf "  %-7s %3d windows, worst frame %.2f ms wall, %.2f ms CPU, most allocated %.1f bytes/frame, collections %d (%d of generation 2)\n", ph, n[ph], wall[ph], cpu[ph], bytes[ph], e0[ph] - g0[ph], e2[ph] - g2[ph] } }
 ' "$work/phases" "$work/stamped"
 grep -q "Memory settled" "$work/err" || { echo "item-list: the game did not start"; cat "$work/err"; exit 1; }

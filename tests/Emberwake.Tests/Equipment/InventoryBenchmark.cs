@@ -37,6 +37,9 @@ public sealed class InventoryBenchmark(ITestOutputHelper output)
         double encode = Median(() => fx.Inventory.getInventoryAsString());
         string stored = fx.Inventory.getInventoryAsString();
         double write = Median(() => fx.Saved.inventoryJson = stored, between: () => fx.Test.Step());
+        long encodeBytes = Allocated(() => fx.Inventory.getInventoryAsString());
+        fx.Test.Step();
+        long writeBytes = Allocated(() => fx.Saved.inventoryJson = stored);
 
         // The last nine items of the list are worn, so each lookup of a worn piece walks it all.
         foreach (Item worn in items.Skip(count - 9).Take(9)) fx.Infos.statsOf(worn.usedBy)!.wear(worn);
@@ -71,9 +74,16 @@ public sealed class InventoryBenchmark(ITestOutputHelper output)
 
         frames.Sort();
         kills.Sort();
-        output.WriteLine($"{count} items: stored form {stored.Length / 1024} KB, made in {encode:0.00} ms, written to disk in {write:0.00} ms; " +
+        output.WriteLine($"{count} items: stored form {stored.Length / 1024} KB, made in {encode:0.00} ms ({encodeBytes / 1024} KB allocated), written to disk in {write:0.00} ms ({writeBytes / 1024} KB); " +
             $"a kill with a drop {kills[Rounds / 2]:0.00} ms (slowest {kills[^1]:0.00}); " +
             $"a battle frame {frames[300] * 1000:0} µs median, {frames[^1]:0.00} ms slowest, {allocated / 600.0:0} B a frame");
+    }
+
+    private static long Allocated(Action work)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        work();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     private static double Median(Action work, Action? between = null)
