@@ -4,7 +4,9 @@
 # with seed SEED (1), once pressing each hero's selected spell whenever it is ready
 # (docs/balance.csv and docs/balance.png, the ones the README shows) and once with --no-spells
 # (docs/balance-no-spells.csv and .png), then the figures the README quotes side by side: the
-# ordinary levels of each stage, every boss level, and the time in all. OUT=DIR writes elsewhere.
+# ordinary levels of each stage, every boss level, and the time in all. The idle player wears the
+# better items that drop; EXTRA="--no-equipment" (any sim options) plays both runs without. OUT=DIR
+# writes elsewhere.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 LEVELS=${LEVELS:-120}
@@ -19,8 +21,10 @@ sim() {
   dotnet run -c Release --no-build --project src/Emberwake.Desktop -- \
     sim --levels "1-$LEVELS" --seed "$SEED" --csv "$OUT/$name.csv" --plot "$OUT/$name.png" "$@" | tail -n 2 >&2
 }
-sim balance
-sim balance-no-spells --no-spells
+# shellcheck disable=SC2086 # EXTRA is a list of options
+sim balance ${EXTRA:-}
+# shellcheck disable=SC2086
+sim balance-no-spells --no-spells ${EXTRA:-}
 
 # Columns: level, seconds_to_clear, total_seconds, lucius_level, wayde_level, selene_level, coins, defeats.
 awk -F, '

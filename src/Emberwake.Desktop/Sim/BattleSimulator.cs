@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Emberwake.Core;
 using Emberwake.Engine;
+using Emberwake.Equipment;
 using Emberwake.Platform;
 using Emberwake.Platform.Local;
 using Emberwake.Scenes;
@@ -11,7 +12,7 @@ namespace Emberwake.Desktop.Sim;
 /// <summary>
 /// Plays the battle scene with no window, one fixed 1/60 s frame after another and as fast as the
 /// computer allows, from a fresh save held in memory, with the idle player's hands on the level-up
-/// buttons and the spell buttons. The scene is the game's own "Game" by default, loaded as the game loads it; a builder
+/// buttons, the spell buttons and the items that drop. The scene is the game's own "Game" by default, loaded as the game loads it; a builder
 /// can stand in for it. The run is active on the thread that makes the simulator until disposed.
 /// </summary>
 public sealed class BattleSimulator : IDisposable
@@ -46,6 +47,8 @@ public sealed class BattleSimulator : IDisposable
     private GoCampFromGame? _campButton;
     private SceneObject? _battleScreen;
     private SpellManager? _spells;
+    private Inventory? _inventory;
+    private int _inventoryLooked = -1;
 
     private long _frames;
     private int _frontier;
@@ -93,6 +96,9 @@ public sealed class BattleSimulator : IDisposable
 
     /// <summary>Presses of the heroes' spell buttons, each made when the spell was ready.</summary>
     public long SpellPresses { get; private set; }
+
+    /// <summary>Items put on, each because it defended better than what its hero wore in that slot.</summary>
+    public int ItemsWorn { get; private set; }
 
     /// <summary>Set when a level took longer than allowed: the run stopped there.</summary>
     public int? GaveUpAt { get; private set; }
@@ -172,6 +178,7 @@ public sealed class BattleSimulator : IDisposable
         _battleScreen = GameAssets.I?.gameScreen;
         // A battle without spells is played as it stands, with the level-up buttons alone.
         _spells = _options.CastSpells ? SpellManager.I : null;
+        _inventory = _options.WearDrops ? _infos.inventory : null;
 
         static int Rank(string hero)
         {
@@ -190,6 +197,7 @@ public sealed class BattleSimulator : IDisposable
         if (_infos == null) return;
         if (_spells != null) PressReadySpells();
         if (_options.BuyLevels) BuyLevelUps();
+        if (_inventory != null) WearBetterItems();
         NoteClearedLevels();
     }
 
@@ -216,6 +224,29 @@ public sealed class BattleSimulator : IDisposable
         }
         _coinsLooked = _infos.variables.coins;
     }
+
+    /// <summary>
+    /// After a drop (or anything else that changed the items), each hero puts on the best of his
+    /// items for each slot when it beats what he wears, as a press on it in the item list would.
+    /// </summary>
+    private void WearBetterItems()
+    {
+        Inventory inventory = _inventory!;
+        if (inventory.changeCount == _inventoryLooked) return;
+        _inventoryLooked = inventory.changeCount;
+        for (int h = 0; h < _heroes.Length; h++)
+        {
+            EquipClass usedBy = HeroTuning.All[h].Class;
+            foreach (ItemType slot in WornSlots)
+            {
+                if (IdlePlayer.ChooseToWear(inventory.getAllFor(usedBy, slot), inventory.getEquiped(usedBy, slot)) is not { } better) continue;
+                _heroes[h].wear(better);
+                ItemsWorn++;
+            }
+        }
+    }
+
+    private static readonly ItemType[] WornSlots = { ItemType.helmet, ItemType.armor, ItemType.boots };
 
     /// <summary>
     /// Each hero's spell button, pressed through its own handler (so the press is counted as a

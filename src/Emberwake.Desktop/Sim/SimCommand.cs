@@ -78,12 +78,12 @@ public static class SimCommand
             output.WriteLine($"Level {stuck} was not cleared within {SimReport.Duration(options.GiveUpAfterSeconds)} of simulated time; the run stops there.");
         double speed = sim.WallSeconds > 0 ? sim.SimulatedSeconds / sim.WallSeconds : 0;
         output.WriteLine(string.Create(invariant,
-            $"Simulated {SimReport.Duration(sim.SimulatedSeconds)} ({SimReport.Duration(sim.CampSeconds)} of it at the camp, {Spells(options, sim.SpellPresses)}) in {sim.WallSeconds:0.00} s: {speed:#,0} simulated seconds per wall second."));
+            $"Simulated {SimReport.Duration(sim.SimulatedSeconds)} ({SimReport.Duration(sim.CampSeconds)} of it at the camp, {Spells(options, sim.SpellPresses)}, {Worn(options, sim.ItemsWorn)}) in {sim.WallSeconds:0.00} s: {speed:#,0} simulated seconds per wall second."));
 
         try
         {
             if (options.CsvFile is { } csv) SimReport.WriteCsvFile(csv, sim.Rows);
-            if (options.PlotFile is { } png) SimPlot.Save(png, sim.Rows, options.Seed, options.CastSpells);
+            if (options.PlotFile is { } png) SimPlot.Save(png, sim.Rows, options.Seed, options.CastSpells, options.WearDrops);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -92,6 +92,9 @@ public static class SimCommand
         }
         return ExitCodes.Ok;
     }
+
+    private static string Worn(SimOptions options, int worn) =>
+        !options.WearDrops ? "no items worn" : worn == 1 ? "1 item put on" : string.Create(CultureInfo.InvariantCulture, $"{worn:#,0} items put on");
 
     private static string Spells(SimOptions options, long presses) =>
         !options.CastSpells ? "no spells" : presses == 1 ? "1 spell cast" : string.Create(CultureInfo.InvariantCulture, $"{presses:#,0} spells cast");

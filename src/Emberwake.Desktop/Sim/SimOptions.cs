@@ -10,11 +10,13 @@ public sealed record SimOptions
         """
         Usage: Emberwake sim [--levels FIRST-LAST] [--seed N] [--csv FILE] [--plot FILE.png]
                              [--retreat-after N] [--give-up-after SECONDS] [--no-spells]
+                             [--no-equipment]
 
         Plays the battle with no window at a fixed 1/60 s step and as fast as the computer allows,
         from a fresh save that is kept in memory only. An idle player drives it: it presses each
         hero's selected spell whenever it is ready, levels the cheapest hero whenever the coins
-        cover it, rests at the camp when the party falls, and steps back a level after repeated
+        cover it, puts on a dropped item when it has more defence than what its hero wears in that
+        slot, rests at the camp when the party falls, and steps back a level after repeated
         defeats. One line per cleared level. A Release build plays more than twice as fast:
         dotnet run -c Release --project src/Emberwake.Desktop -- sim
 
@@ -27,6 +29,7 @@ public sealed record SimOptions
           --retreat-after N       defeats in a row before stepping back a level (default 3)
           --give-up-after SECONDS simulated seconds one level may take before the run stops (default 86400)
           --no-spells             never press a spell button: the party fights with its attacks alone
+          --no-equipment          never put on a dropped item: the party fights in nothing, as it starts
           --help                  show this text
         """;
 
@@ -41,6 +44,9 @@ public sealed record SimOptions
 
     /// <summary>Whether the idle player presses the heroes' spells as they come ready; off with <c>--no-spells</c>.</summary>
     public bool CastSpells { get; init; } = true;
+
+    /// <summary>Whether the idle player puts on the better items that drop; off with <c>--no-equipment</c>.</summary>
+    public bool WearDrops { get; init; } = true;
 
     /// <summary>Whether the idle player buys hero levels; off only to measure a party that stays at level 1.</summary>
     public bool BuyLevels { get; init; } = true;
@@ -61,6 +67,11 @@ public sealed record SimOptions
             if (arg == "--no-spells")
             {
                 o = o with { CastSpells = false };
+                continue;
+            }
+            if (arg == "--no-equipment")
+            {
+                o = o with { WearDrops = false };
                 continue;
             }
             if (!arg.StartsWith("--", StringComparison.Ordinal) || arg is not ("--levels" or "--seed" or "--csv" or "--plot" or "--retreat-after" or "--give-up-after"))

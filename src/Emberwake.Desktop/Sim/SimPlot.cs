@@ -22,7 +22,8 @@ public static class SimPlot
     };
 
     /// <param name="spells">Whether the idle player cast the heroes' spells, said in the title.</param>
-    public static void Save(string path, IReadOnlyList<LevelRow> rows, int seed, bool spells = true)
+    /// <param name="wear">Whether the idle player put on the items that dropped, said in the title.</param>
+    public static void Save(string path, IReadOnlyList<LevelRow> rows, int seed, bool spells = true, bool wear = true)
     {
         var levels = new List<double>();
         var times = new List<double>();
@@ -79,7 +80,7 @@ public static class SimPlot
         plot.Axes.SetLimitsY(positions.Count > 0 ? Math.Min(positions[0], Math.Log10(Math.Max(shortest, BattleSimulator.Frame))) - 0.05 : 0,
             Math.Log10(Math.Max(longest, 1)) + 0.1);
 
-        plot.Title($"Simulated time to clear each level (idle player {(spells ? "casting spells" : "without spells")}, seed {seed})");
+        plot.Title($"Simulated time to clear each level (idle player {(spells ? "casting spells" : "without spells")}, {(wear ? "wearing its drops" : "wearing nothing")}, seed {seed})");
         plot.XLabel("Level");
         plot.YLabel("Time to clear");
         plot.SavePng(Path.GetFullPath(path), Width, Height);

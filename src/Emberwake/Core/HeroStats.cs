@@ -169,4 +169,18 @@ public sealed class HeroStats : Component
     public void setHelmet(string guid) => helmetGuid = guid;
     public void setArmor(string guid) => armorGuid = guid;
     public void setBoots(string guid) => bootsGuid = guid;
+
+    /// <summary>
+    /// Puts an item on in the slot of its type (saved at once), as a press on it in the item list
+    /// does; any type that is no helmet or armor goes on the feet.
+    /// </summary>
+    public void wear(Emberwake.Equipment.Equipment item)
+    {
+        switch (item.type)
+        {
+            case ItemType.helmet: helmetGuid = item.guid; break;
+            case ItemType.armor: armorGuid = item.guid; break;
+            default: bootsGuid = item.guid; break;
+        }
+    }
 }

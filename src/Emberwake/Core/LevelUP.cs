@@ -61,10 +61,11 @@ public sealed class LevelUP : Component
     private void ShowOne(int level)
     {
         long cost = costToNextLevel(level);
-        if (_shownLevel != level || _shownAmount != 1)
+        if (_shownLevel != level || _shownAmount != 1 || _shownNotation != Currency.NotationChanges)
         {
             _shownLevel = level;
             _shownAmount = 1;
+            _shownNotation = Currency.NotationChanges;
             levelsShown = 1;
             _shownCount = 0;
             if (lvlText != null) lvlText.Value = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -81,10 +82,11 @@ public sealed class LevelUP : Component
     private void ShowMany(int level, int amount)
     {
         long coins = variables!.coins;
-        if (_shownLevel != level || _shownAmount != amount || _plannedCoins != coins)
+        if (_shownLevel != level || _shownAmount != amount || _plannedCoins != coins || _shownNotation != Currency.NotationChanges)
         {
             bool levelChanged = _shownLevel != level;
             _shownLevel = level;
+            _shownNotation = Currency.NotationChanges;
             _shownAmount = amount;
             _plannedCoins = coins;
             (int levels, long cost) = BulkLevelUp.Affordable(level, coins, amount);

@@ -21,15 +21,7 @@ public sealed class DevelopmentItemKey : Component
         string hero = HeroClasses.heroName(item.usedBy);
         // Shown as a drop is, before it is worn, so the card compares it with what it replaces.
         GameAssets.I?.showNewItemDrop?.showNewItemDropPopup(item, true);
-        if (players?.getStatsFromName(hero) is { } stats)
-        {
-            switch (item.type)
-            {
-                case ItemType.helmet: stats.setHelmet(item.guid); break;
-                case ItemType.armor: stats.setArmor(item.guid); break;
-                default: stats.setBoots(item.guid); break;
-            }
-        }
+        players?.getStatsFromName(hero)?.wear(item);
         Runtime.Log.Log($"Development item: {item.rarity} {item.type} model {item.itemLvl} for {hero}, defence {item.def}.");
     }
 }

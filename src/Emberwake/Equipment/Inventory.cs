@@ -44,9 +44,34 @@ public sealed class Inventory : Component
     public Equipment? getByGuid(string? guid)
     {
         if (string.IsNullOrEmpty(guid) || guid == EmptySlot) return null;
-        foreach (Equipment item in equipments)
-            if (item != null && string.Equals(item.guid, guid, StringComparison.Ordinal)) return item;
+        List<Equipment> list = equipments;
+        if (!ReferenceEquals(list, _indexed) || list.Count != _indexedCount || changeCount != _indexedChange) Index(list);
+        if (_index.TryGetValue(guid, out int at) && at < list.Count && list[at] is { } hit && string.Equals(hit.guid, guid, StringComparison.Ordinal))
+            return hit;
+        // The list was changed behind the inventory's back (an item replaced in place, say): the
+        // slow way finds the truth, and the index is made again for the next question.
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i] is not { } item || !string.Equals(item.guid, guid, StringComparison.Ordinal)) continue;
+            Index(list);
+            return item;
+        }
         return null;
+    }
+
+    // Each hero asks for the items he wears many times a frame; walking a list of thousands for
+    // each answer made a frame of the fight cost more with every item owned. The index is made
+    // again whenever the list may have changed, keeping the first item of an id, as the walk did.
+    private readonly Dictionary<string, int> _index = new(StringComparer.Ordinal);
+    private List<Equipment>? _indexed;
+    private int _indexedCount = -1, _indexedChange = -1;
+
+    private void Index(List<Equipment> list)
+    {
+        _index.Clear();
+        for (int i = 0; i < list.Count; i++)
+            if (list[i]?.guid is { } id) _index.TryAdd(id, i);
+        (_indexed, _indexedCount, _indexedChange) = (list, list.Count, changeCount);
     }
 
     /// <summary>

@@ -17,18 +17,32 @@ public static class InventoryText
     {
         if (CountItems(items) == 0) return "";
 
-        var buffer = new ArrayBufferWriter<byte>(256);
-        using (var json = new Utf8JsonWriter(buffer))
-        {
-            json.WriteStartObject();
-            json.WriteStartArray("equipments");
-            foreach (Equipment? item in items)
-                if (item != null) WriteItem(json, item);
-            json.WriteEndArray();
-            json.WriteEndObject();
-        }
-        return Convert.ToBase64String(buffer.WrittenSpan);
+        // The record's bytes go into a buffer kept from one write to the next: every item found
+        // writes the whole inventory, and a buffer grown anew each time left a megabyte of large
+        // arrays behind for 2,000 items, which brought full collections into the fight's frames.
+        ArrayBufferWriter<byte> buffer = _buffer ??= new ArrayBufferWriter<byte>(4096);
+        Utf8JsonWriter json = _json ??= new Utf8JsonWriter(buffer);
+        buffer.ResetWrittenCount();
+        json.Reset(buffer);
+        json.WriteStartObject();
+        json.WriteStartArray("equipments");
+        foreach (Equipment? item in items)
+            if (item != null) WriteItem(json, item);
+        json.WriteEndArray();
+        json.WriteEndObject();
+        json.Flush();
+        string text = Convert.ToBase64String(buffer.WrittenSpan);
+        // A record far larger than usual (a damaged or hand-made save) does not keep its room.
+        if (buffer.Capacity > KeptBufferBytes) (_buffer, _json) = (null, null);
+        return text;
     }
+
+    // Per thread: a test or a tool may write an inventory off the main thread.
+    [ThreadStatic] private static ArrayBufferWriter<byte>? _buffer;
+    [ThreadStatic] private static Utf8JsonWriter? _json;
+
+    /// <summary>About 20,000 items' worth of record.</summary>
+    private const int KeptBufferBytes = 4 << 20;
 
     /// <summary>
     /// Reads a stored form back. The empty text is an empty record. False, with the reason, when

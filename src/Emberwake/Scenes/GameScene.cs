@@ -143,7 +143,7 @@ public static class GameScene
         Emberwake.Equipment.Ui.ChestDialogUi chests = Emberwake.Equipment.Ui.ChestDialogUi.Build(overlay);
         battle.Keys.blockers = Append(battle.Keys.blockers, chests.Dialog.SceneObject);
         map.Hotkey.blockers = battle.Keys.blockers;
-        if (scene.Runtime.IsDevelopmentBuild) Emberwake.Equipment.Ui.ChestDialogUi.DevelopmentFreeChest(hud, chests.Dialog);
+        if (scene.Runtime.IsDevelopmentBuild) Emberwake.Equipment.Ui.ChestDialogUi.DevelopmentFreeChest(battle.Screen, chests.Dialog);
 
         // A fallen party left to itself rests and comes back; it waits for the screens opened over the camp.
         system.AddComponent(new RestAndReturn

@@ -1,4 +1,5 @@
 using Emberwake.Desktop.Sim;
+using Emberwake.Equipment;
 
 namespace Emberwake.Desktop.Tests.Sim;
 
@@ -64,6 +65,39 @@ public sealed class BattleSimulatorTests
         Assert.Equal(ExitCodes.Ok, SimCommand.Run(new[] { "--levels", "1-2" }, output, errors));
         string[] lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(new[] { "1", "2" }, lines.Skip(1).Take(2).Select(l => l.Trim().Split(' ')[0]));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void On_the_games_battle_each_hero_wears_his_best_drop_per_slot_and_the_switch_keeps_him_bare(bool wearDrops)
+    {
+        using var sim = new BattleSimulator(new SimOptions { FirstLevel = 1, LastLevel = 3, Seed = 7, WearDrops = wearDrops });
+        // Thirty drops in the first seconds, through the call a dying mimic makes, so every hero
+        // gets several items of each kind, better and worse ones in turn.
+        long frame = 0;
+        sim.FrameStepped += () =>
+        {
+            if (++frame % 5 == 0 && frame <= 150)
+                EquipmentDropManager.I!.createItem(null, false, Rarity.common, 100, -1);
+        };
+        sim.Run();
+
+        Inventory inventory = Core.GameInfos.I!.inventory!;
+        Assert.InRange(inventory.equipments.Count, 30, 40);
+        int slotsWithItems = 0;
+        foreach (EquipClass usedBy in new[] { EquipClass.archer, EquipClass.warrior, EquipClass.witch })
+            foreach (ItemType slot in new[] { ItemType.helmet, ItemType.armor, ItemType.boots })
+            {
+                List<Equipment.Equipment> owned = inventory.getAllFor(usedBy, slot);
+                if (owned.Count == 0) continue;
+                slotsWithItems++;
+                Equipment.Equipment? worn = inventory.getEquiped(usedBy, slot);
+                if (wearDrops) Assert.Equal(owned.Max(i => i.def), worn?.def);
+                else Assert.Null(worn);
+            }
+        // Each put-on replaced something weaker or filled an empty slot, one drop at a time.
+        Assert.InRange(sim.ItemsWorn, wearDrops ? slotsWithItems : 0, wearDrops ? inventory.equipments.Count : 0);
     }
 
     [Fact]

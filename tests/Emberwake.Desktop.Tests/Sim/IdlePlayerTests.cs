@@ -1,4 +1,5 @@
 using Emberwake.Desktop.Sim;
+using Emberwake.Equipment;
 
 namespace Emberwake.Desktop.Tests.Sim;
 
@@ -34,4 +35,34 @@ public sealed class IdlePlayerTests
         Assert.Equal(8, player.AfterDefeat(8));
         Assert.Equal(7, player.AfterDefeat(8));
     }
+
+    [Theory]
+    [InlineData(new[] { 40, 90, 60 }, null, 1)]
+    [InlineData(new[] { 40, 90, 60 }, 80, 1)]
+    [InlineData(new[] { 40, 90, 60 }, 90, -1)]
+    [InlineData(new[] { 40, 70, 60 }, 120, -1)]
+    [InlineData(new[] { 0 }, null, 0)]
+    [InlineData(new[] { 55, 55 }, 50, 0)]
+    [InlineData(new int[0], null, -1)]
+    public void Puts_on_the_highest_defence_only_when_it_beats_what_is_worn(int[] owned, int? worn, int chosen)
+    {
+        Equipment.Equipment[] items = owned.Select((def, i) => Item($"owned {i}", def)).ToArray();
+        Equipment.Equipment? wearing = worn is { } w ? Item("worn", w) : null;
+        Assert.Same(chosen < 0 ? null : items[chosen], IdlePlayer.ChooseToWear(items, wearing));
+    }
+
+    [Fact]
+    public void The_item_worn_is_never_put_on_again()
+    {
+        Equipment.Equipment worn = Item("worn", 90);
+        Assert.Null(IdlePlayer.ChooseToWear(new[] { Item("weaker", 40), worn }, worn));
+    }
+
+    private static Equipment.Equipment Item(string guid, int def) => new()
+    {
+        guid = guid,
+        usedBy = EquipClass.warrior,
+        type = ItemType.armor,
+        originalDef = def,
+    };
 }

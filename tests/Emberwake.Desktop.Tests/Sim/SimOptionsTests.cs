@@ -17,14 +17,16 @@ public sealed class SimOptionsTests
     }
 
     [Theory]
-    [InlineData(new string[0], true)]
-    [InlineData(new[] { "--no-spells" }, false)]
-    [InlineData(new[] { "--levels", "1-5", "--no-spells", "--seed", "3" }, false)]
-    public void Casts_spells_unless_told_not_to(string[] args, bool cast)
+    [InlineData(new string[0], true, true)]
+    [InlineData(new[] { "--no-spells" }, false, true)]
+    [InlineData(new[] { "--levels", "1-5", "--no-spells", "--seed", "3" }, false, true)]
+    [InlineData(new[] { "--no-equipment" }, true, false)]
+    [InlineData(new[] { "--no-equipment", "--no-spells" }, false, false)]
+    public void Casts_spells_and_wears_drops_unless_told_not_to(string[] args, bool cast, bool wear)
     {
         SimOptions? o = SimOptions.Parse(args, out string? error);
         Assert.Null(error);
-        Assert.Equal(cast, o!.CastSpells);
+        Assert.Equal((cast, wear), (o!.CastSpells, o.WearDrops));
     }
 
     [Theory]

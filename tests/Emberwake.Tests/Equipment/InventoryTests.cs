@@ -323,6 +323,40 @@ public sealed class InventoryTests : IDisposable
         Assert.Null(inventory.getByGuid(guid));
     }
 
+    public enum Change { Gained, Sold, SoldWorn, Restored, ReplacedInPlace, RenamedInPlace }
+
+    [Theory]
+    [InlineData(Change.Gained, "b", "b 40")]
+    [InlineData(Change.Sold, "b", "b 40")]
+    [InlineData(Change.SoldWorn, "a", "-")]
+    [InlineData(Change.Restored, "a", "a 7")]
+    [InlineData(Change.ReplacedInPlace, "a", "a 99")]
+    [InlineData(Change.RenamedInPlace, "a", "-")]
+    public void The_worn_item_is_found_after_every_kind_of_change_to_the_items(Change change, string worn, string found)
+    {
+        InventoryWorld world = Start();
+        Inventory inventory = world.Inventory;
+        foreach (string id in new[] { "a", "b", "c" }) inventory.addItem(InventoryWorld.Item(id, EquipClass.warrior, ItemType.armor, originalDef: id == "b" ? 40 : 10));
+        world.Saved.setEquipedArmor("Wayde", worn);
+        Assert.Equal(worn, inventory.getEquiped(EquipClass.warrior, ItemType.armor)!.guid);
+
+        switch (change)
+        {
+            case Change.Gained: inventory.addItem(InventoryWorld.Item("d", EquipClass.warrior, ItemType.armor)); break;
+            case Change.Sold: inventory.sellEquipement(inventory.getByGuid("a")); break;
+            case Change.SoldWorn: inventory.sellEquipement(inventory.getByGuid("a")); break;
+            case Change.Restored:
+                inventory.restoreInventoryFromJson(InventoryText.encode(new[] { InventoryWorld.Item("a", EquipClass.warrior, ItemType.armor, originalDef: 7) }));
+                break;
+            case Change.ReplacedInPlace: inventory.equipments[0] = InventoryWorld.Item("a", EquipClass.warrior, ItemType.armor, originalDef: 99); break;
+            case Change.RenamedInPlace: inventory.equipments[0].guid = "z"; break;
+        }
+
+        Item? now = inventory.getEquiped(EquipClass.warrior, ItemType.armor);
+        Assert.Equal(found, now == null ? "-" : $"{now.guid} {now.def}");
+        Assert.Equal(now?.def ?? 0, inventory.getTotalDefFor(EquipClass.warrior));
+    }
+
     [Fact]
     public void The_questions_each_hero_asks_every_frame_allocate_nothing()
     {

@@ -23,7 +23,7 @@ public sealed class InventoryItemList : Component
     public SceneObject? itemSelected, newItemBadge;
     public Text? lvlText, upgradeText, defText, gemSellValue;
 
-    /// <summary>The rarity's name in its colour, in the current language.</summary>
+    /// <summary>The rarity's name in its colour (the ink for the list's light cards), in the current language.</summary>
     public Text? rarityText;
 
     public GameInfos? gameInfos;
@@ -62,7 +62,7 @@ public sealed class InventoryItemList : Component
         }
         if (rarityText != null)
         {
-            rarityText.Color = ItemFace.rarityColor(equipment.rarity);
+            rarityText.Color = ItemFace.rarityInk(equipment.rarity);
             if (rarityText.GetComponent<LocalizedText>() is { } name) name.Key = ItemFace.rarityKey(equipment.rarity);
         }
         if (gemSellValue != null) gemSellValue.Value = ItemTexts.gems(equipment.rarity);
@@ -75,12 +75,7 @@ public sealed class InventoryItemList : Component
     public void Equip()
     {
         if (equip == null || stats == null) return;
-        switch (equip.type)
-        {
-            case ItemType.helmet: stats.helmetGuid = equip.guid; break;
-            case ItemType.armor: stats.armorGuid = equip.guid; break;
-            default: stats.bootsGuid = equip.guid; break;
-        }
+        stats.wear(equip);
         ShowSelected();
     }
 

@@ -72,7 +72,8 @@ public sealed record InventoryScreens(
             HeroTuning.Hero hero = HeroTuning.All[i];
             float centre = FrameSize.X / 2 + (i - 1) * (ColumnWidth + 10);
             SceneObject column = Node(frame, hero.Name + "Column", Anchor.TopLeft, new Vector2(ColumnWidth, 1160), new Vector2(centre - ColumnWidth / 2, 110));
-            Node(column, "Name", Anchor.Top, new Vector2(ColumnWidth, 60)).AddText(hero.Name, 46, TextAccent, outline: false);
+            // On the backdrop's dark wooden rim: gold letters with their outline, as the list's hero flag has them.
+            Node(column, "Name", Anchor.Top, new Vector2(ColumnWidth, 60)).AddText(hero.Name, 46, Gold);
             figures.Add(Figure(column, hero.Name));
             for (int k = 0; k < Kinds.Length; k++) slots.Add(Slot(column, hero.Class, Kinds[k].Type, Kinds[k].Key, SlotTops[k]));
         }
@@ -147,7 +148,8 @@ public sealed record InventoryScreens(
         Text empty = Label(plate, "EmptyCaption", kindKey, 34, Anchor.Center, new Vector2(260, 80), color: TextLight with { A = 140 }, outline: false);
         Text upgrade = Node(plate, "UpgradeLevel", Anchor.TopLeft, new Vector2(80, 48), new Vector2(20, 22)).AddText("", 40, Gold, TextAlign.Left);
         Text def = Node(plate, "Def", Anchor.TopLeft, new Vector2(126, 48), new Vector2(172, 22)).AddText("", 36, Gold, TextAlign.Left);
-        SceneObject badge = Node(plate, "NewItemBadge", Anchor.TopLeft, new Vector2(60, 60), new Vector2(128, 6));
+        // On the well's corner, clear of the defence beside it.
+        SceneObject badge = Node(plate, "NewItemBadge", Anchor.TopLeft, new Vector2(52, 52), new Vector2(118, 8));
         badge.AddImage(EquipmentArt.NewBadge).PreserveAspect = true;
         badge.SetActive(false);
         return plate.AddComponent(new InventorySlot
@@ -161,12 +163,12 @@ public sealed record InventoryScreens(
     private static DevButtons DeveloperRow(SceneObject frame)
     {
         SceneObject row = Node(frame, "DevButtons", Anchor.Bottom, new Vector2(1000, 96), new Vector2(0, -196));
-        string[] labels = { "+100M coins", "-100M coins", "+100M gems", "-100M gems", "Unique", "Random" };
+        string[] labels = { "+100M\ncoins", "-100M\ncoins", "+100M\ngems", "-100M\ngems", "Unique", "Random" };
         var buttons = new Button[labels.Length];
         for (int i = 0; i < labels.Length; i++)
         {
             buttons[i] = MakeButton(row, "Dev" + i, null, Anchor.Left, new Vector2(160, 96), new Vector2(i * 168, 0));
-            Fill(buttons[i].SceneObject, "Label", 8, 8, 8, 14).AddText(labels[i], 28);
+            Fill(buttons[i].SceneObject, "Label", 8, 8, 8, 14).AddText(labels[i], 26);
         }
         return row.AddComponent(new DevButtons
         {
@@ -228,7 +230,9 @@ public sealed record InventoryScreens(
         Button slotButton = DarkPlate(card);
         Fill(card, "Card").AddImage(EquipmentArt.ItemCard);
 
-        ItemFace face = ItemFace.Build(card, new Vector2(28, 22), 156, i => new Vector2(500, 30 + i * 50), new Vector2(230, 44), 36, TextLight);
+        // The card is parchment: its words are in dark ink, not in the light, outlined letters
+        // of the dark hero panel, which read as grey smudges here.
+        ItemFace face = ItemFace.Build(card, new Vector2(28, 22), 156, i => new Vector2(500, 30 + i * 50), new Vector2(230, 44), 36, TextDark, outline: false);
         Text upgrade = Node(card, "UpgradeText", Anchor.TopLeft, new Vector2(90, 50), new Vector2(30, 22)).AddText("", 42, Gold, TextAlign.Left);
         SceneObject badge = Node(card, "NewItemBadge", Anchor.TopLeft, new Vector2(62, 62), new Vector2(128, 8));
         badge.AddImage(EquipmentArt.NewBadge).PreserveAspect = true;
@@ -237,9 +241,9 @@ public sealed record InventoryScreens(
         Label(worn, "Text", "items.worn", 30, Anchor.Center, new Vector2(140, 38), color: TextDark, outline: false);
         worn.SetActive(false);
 
-        Text def = Node(card, "DefText", Anchor.TopLeft, new Vector2(290, 64), new Vector2(206, 26)).AddText("", 52, Gold, TextAlign.Left);
-        Text rarity = Label(card, "RarityText", "items.rarity_common", 34, Anchor.TopLeft, new Vector2(280, 44), new Vector2(206, 96), align: TextAlign.Left);
-        Text level = Label(card, "LvlText", "items.item_level", 34, Anchor.TopLeft, new Vector2(280, 44), new Vector2(206, 142), TextLight, TextAlign.Left);
+        Text def = Node(card, "DefText", Anchor.TopLeft, new Vector2(290, 64), new Vector2(206, 22)).AddText("", 52, Gold, TextAlign.Left);
+        Text rarity = Label(card, "RarityText", "items.rarity_common", 36, Anchor.TopLeft, new Vector2(280, 44), new Vector2(206, 86), align: TextAlign.Left, outline: false);
+        Text level = Label(card, "LvlText", "items.item_level", 36, Anchor.TopLeft, new Vector2(280, 44), new Vector2(206, 126), TextDark, TextAlign.Left, outline: false);
 
         Button trash = MakeButton(card, "TrashButton", null, Anchor.Right, new Vector2(190, 150), new Vector2(-20, 0));
         Label(trash.SceneObject, "Sell", "items.sell", 40, Anchor.Top, new Vector2(160, 50), new Vector2(0, 14), Color.White);

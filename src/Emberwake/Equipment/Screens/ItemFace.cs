@@ -67,14 +67,17 @@ public sealed class ItemFace
         return item.type is ItemType.helmet or ItemType.armor or ItemType.boots ? EquipmentSprites.icon(item.usedBy, item.type, item.itemLvl) : null;
     }
 
-    /// <summary>The colour a rarity's name is written in: grey, blue, purple, orange, red.</summary>
-    public static Color rarityColor(Rarity rarity) => rarity switch
+    /// <summary>
+    /// The colour a rarity's name is written in on the list's parchment cards: grey, blue, purple,
+    /// orange, red, each deep enough to read on a light card.
+    /// </summary>
+    public static Color rarityInk(Rarity rarity) => rarity switch
     {
-        Rarity.rare => new Color(98, 170, 255),
-        Rarity.epic => new Color(190, 120, 255),
-        Rarity.legendary => new Color(255, 167, 38),
-        Rarity.unique => new Color(255, 92, 92),
-        _ => new Color(222, 214, 200),
+        Rarity.rare => new Color(24, 96, 196),
+        Rarity.epic => new Color(124, 52, 186),
+        Rarity.legendary => new Color(186, 100, 0),
+        Rarity.unique => new Color(192, 30, 30),
+        _ => new Color(96, 84, 70),
     };
 
     /// <summary>The text key of a rarity's name.</summary>
@@ -105,7 +108,7 @@ public sealed class ItemFace
     /// frames over it and the icon inside. The passive rows are placed by <paramref name="rowAt"/>
     /// (their top-left corners), each <paramref name="rowSize"/> large.
     /// </summary>
-    public static ItemFace Build(SceneObject parent, Vector2 wellAt, float wellSize, Func<int, Vector2> rowAt, Vector2 rowSize, float textSize, Color textColor)
+    public static ItemFace Build(SceneObject parent, Vector2 wellAt, float wellSize, Func<int, Vector2> rowAt, Vector2 rowSize, float textSize, Color textColor, bool outline = true)
     {
         var face = new ItemFace();
         SceneObject well = Node(parent, "Well", Anchor.TopLeft, new Vector2(wellSize, wellSize), wellAt);
@@ -132,7 +135,7 @@ public sealed class ItemFace
             SceneObject row = Node(parent, $"passive{i + 1}", Anchor.TopLeft, new Vector2(rowSize.Y, rowSize.Y), rowAt(i));
             row.AddImage(null).PreserveAspect = true;
             Text text = Node(row, $"passive{i + 1}Text", Anchor.Left, new Vector2(rowSize.X - rowSize.Y - 8, rowSize.Y), new Vector2(rowSize.Y + 8, 0))
-                .AddText("", textSize, textColor, TextAlign.Left);
+                .AddText("", textSize, textColor, TextAlign.Left, outline);
             row.SetActive(false);
             return (row, text);
         }

@@ -65,10 +65,12 @@ public sealed record ChestDialogUi(DialogChest Dialog, IReadOnlyList<Button> Che
     /// The development build's chest for nothing: the daily reward's chest stands on it until the
     /// sponsor break pays for it. Each press gives the next kind, bronze, silver, golden.
     /// </summary>
-    public static Button DevelopmentFreeChest(SceneObject hud, DialogChest dialog)
+    /// <param name="battle">The battle screen: the button shows with the fight alone, so it never
+    /// covers the camp's backpack or the item screens' buttons at the same corner.</param>
+    public static Button DevelopmentFreeChest(SceneObject battle, DialogChest dialog)
     {
         // Bottom right, clear of the battle's own buttons: a development tool, not part of the screen.
-        Button free = MakeButton(hud, "FreeChestButton", "drop.free_chest", Anchor.BottomRight, new Vector2(270, 100), new Vector2(-24, -24), fontSize: 40);
+        Button free = MakeButton(battle, "FreeChestButton", "drop.free_chest", Anchor.BottomRight, new Vector2(270, 100), new Vector2(-24, -24), fontSize: 40);
         int next = 0;
         free.OnClick.AddListener(() =>
         {
