@@ -10,14 +10,15 @@ namespace Emberwake.Core;
 ///
 /// Why these values: a hero's damage and health grow mostly through what it gains per level, so
 /// these rows set the pace. Measured with the simulator (`sim --levels 1-120 --seed 1`, an idle
-/// player that casts each selected spell as it comes ready, levels the cheapest hero and rests at
-/// the camp): the first nineteen levels clear in 3 seconds to under two minutes each; the first
-/// boss (level 20) is the forest's wall, about 8 minutes with three defeats and level-ups bought
-/// from the levels before it; the bosses at 40 to 80 need one to three minutes, the one at 100
-/// about eight; and level 120, where the monsters' damage steps up, stops an idle party for many
-/// hours. The growth in health was cut by a fifth when the spells came: the heal and the
-/// attack-speed boost had made the first boss a one-minute stroll with no defeat. A party that
-/// never casts now needs over half an hour for it. Every base attack rate stays below 2 per
+/// player that casts each selected spell as it comes ready, wears the best of what drops, levels
+/// the cheapest hero and rests at the camp): the first nineteen levels clear in 3 seconds to two
+/// minutes each; the first boss (level 20) is the forest's wall, about 9 minutes with three
+/// defeats and level-ups bought from the levels before it; the bosses at 40 to 100 need about a
+/// minute; and level 120, where the monsters' damage steps up, stops an idle party for many hours.
+/// The growth was cut twice to keep the first boss a wall: by a fifth in health when the spells
+/// came (the heal and the attack-speed boost made it a one-minute stroll), and by a further sixth
+/// in health and an eighth in damage when the party came to wear its drops (a stroll again). A
+/// party that never casts needs over half an hour for it. Every base attack rate stays below 2 per
 /// second, because the attack-speed spell grants 2 minus the base rate.
 /// </summary>
 public static class HeroTuning
@@ -32,15 +33,15 @@ public static class HeroTuning
         float HitDelay, float ShotSeconds);
 
     /// <summary>Wayde stands in front and takes the hits: slow, heavy growth in health. His blow lands soon after the swing.</summary>
-    public static readonly Hero Wayde = new(EquipClass.warrior, HeroClasses.Wayde, 1.1f, 150f, 240f, 0.05f, Color.FromHex("#ffd24a"),
+    public static readonly Hero Wayde = new(EquipClass.warrior, HeroClasses.Wayde, 1.1f, 130f, 200f, 0.05f, Color.FromHex("#ffd24a"),
         HitDelay: 0.2f, ShotSeconds: 0f);
 
     /// <summary>Lucius shoots quickly and strikes critically most often; his arrow has the longest way.</summary>
-    public static readonly Hero Lucius = new(EquipClass.archer, HeroClasses.Lucius, 1.5f, 100f, 96f, 0.15f, Color.FromHex("#ffffff"),
+    public static readonly Hero Lucius = new(EquipClass.archer, HeroClasses.Lucius, 1.5f, 85f, 80f, 0.15f, Color.FromHex("#ffffff"),
         HitDelay: 0.6f, ShotSeconds: 0.8f);
 
     /// <summary>Selene casts slowly and grows the most in damage.</summary>
-    public static readonly Hero Selene = new(EquipClass.witch, HeroClasses.Selene, 0.9f, 220f, 72f, 0.08f, Color.FromHex("#c58bff"),
+    public static readonly Hero Selene = new(EquipClass.witch, HeroClasses.Selene, 0.9f, 190f, 60f, 0.08f, Color.FromHex("#c58bff"),
         HitDelay: 0.45f, ShotSeconds: 0.5f);
 
     /// <summary>

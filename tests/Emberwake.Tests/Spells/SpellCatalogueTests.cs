@@ -76,14 +76,15 @@ public class SpellCatalogueTests
         float[] health = { a, b, c };
         for (int i = 0; i < 3; i++) (wolves[i].maxHealth, wolves[i].currentHealth) = (20000, health[i]);
         HeroStats lucius = fx.Lucius.heroStats, wayde = fx.Wayde.heroStats, selene = fx.Selene.heroStats;
-        lucius.currentHealth = lucius.maxHealth - 2000;
+        // Lucius barely standing has room for every heal; Wayde only for 100.
+        lucius.currentHealth = 1;
         wayde.currentHealth = wayde.maxHealth - 100;
         selene.currentHealth = 0;
 
         fx.Ready("selene_healthdrain", 1).useSpell();
 
         float toWayde = Math.Min(heal, 100);
-        Assert.Equal((lucius.maxHealth - 2000 + heal, wayde.maxHealth - 100 + toWayde, 0f), (lucius.currentHealth, wayde.currentHealth, selene.currentHealth));
+        Assert.Equal((1 + heal, wayde.maxHealth - 100 + toWayde, 0f), (lucius.currentHealth, wayde.currentHealth, selene.currentHealth));
         Assert.Equal(heal > 0 ? new[] { Currency.FormatCurrency((long)MathF.Ceiling(heal)) + " green" } : Array.Empty<string>(), Numbers(fx, fx.Lucius.SceneObject));
         Assert.Equal(heal > 0 ? new[] { Currency.FormatCurrency((long)MathF.Ceiling(toWayde)) + " green" } : Array.Empty<string>(), Numbers(fx, fx.Wayde.SceneObject));
         Assert.Empty(Numbers(fx, fx.Selene.SceneObject));
