@@ -45,5 +45,8 @@ play() { # checkout label
   rm -rf "$work"
 }
 play "$other" "$rev" &
+first=$!
 play . "working" &
-wait
+second=$!
+# Only the two games: a bare wait would wait for the local time server too, which runs until exit.
+wait "$first" "$second"
