@@ -1,5 +1,3 @@
-using Emberwake.Engine;
-
 namespace Emberwake.Platform;
 
 /// <summary>
@@ -16,22 +14,4 @@ public interface IRewardedBreak
     /// earned the reward, and never when the break fails or is cut short.
     /// </summary>
     void show(string placement, Action onRewarded);
-}
-
-/// <summary>
-/// The development build's break: always ready, and it pays at the press, so the rewards can be
-/// tried before real breaks exist.
-/// </summary>
-public sealed class ImmediateRewardedBreak : IRewardedBreak
-{
-    public bool isReady(string placement) => true;
-
-    public void show(string placement, Action onRewarded) => onRewarded();
-
-    /// <summary>Gives a development run the immediate break, unless the run already has one.</summary>
-    public static void useInDevelopment(GameRuntime runtime)
-    {
-        if (runtime.IsDevelopmentBuild && runtime.Services.TryGet<IRewardedBreak>() == null)
-            runtime.Services.Set<IRewardedBreak>(new ImmediateRewardedBreak());
-    }
 }

@@ -318,12 +318,4 @@ public abstract class BaseSpell : Component
 
     /// <summary>Whether the cast numbered <paramref name="cast"/> is still this spell's latest.</summary>
     protected bool isLatestCast(int cast) => cast == castNumber;
-
-    /// <summary>The hero of each class, Lucius, Wayde, Selene.</summary>
-    protected IEnumerable<(HeroStats? Stats, Player? Player)> heroesInPartyOrder()
-    {
-        yield return (archer, archerPlayer);
-        yield return (warrior, warriorPlayer);
-        yield return (witch, witchPlayer);
-    }
 }

@@ -140,47 +140,30 @@ public sealed class FileKeyValueStore : MemoryKeyValueStore
 
     private StoreContent? Parse(string text, out string? reason)
     {
-        reason = null;
-        JsonDocument document;
-        try
+        using JsonDocument? document = JsonObjectText.Open(text, "it holds no settings", out reason);
+        if (document == null) return null;
+        JsonElement root = document.RootElement;
+        var content = new StoreContent();
+        var skipped = new List<string>();
+        if (root.TryGetProperty("ints", out JsonElement ints) && ints.ValueKind == JsonValueKind.Object)
         {
-            document = JsonDocument.Parse(text);
+            foreach (JsonProperty entry in ints.EnumerateObject())
+            {
+                if (entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetInt32(out int number)) content.Ints[entry.Name] = number;
+                else skipped.Add(entry.Name);
+            }
         }
-        catch (JsonException e)
+        if (root.TryGetProperty("strings", out JsonElement strings) && strings.ValueKind == JsonValueKind.Object)
         {
-            reason = e.Message;
-            return null;
+            foreach (JsonProperty entry in strings.EnumerateObject())
+            {
+                if (entry.Value.ValueKind == JsonValueKind.String) content.Strings[entry.Name] = entry.Value.GetString()!;
+                else if (entry.Value.ValueKind != JsonValueKind.Null) skipped.Add(entry.Name); // a hand-edited null is no value
+            }
         }
-        using (document)
-        {
-            JsonElement root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
-            {
-                reason = "it holds no settings";
-                return null;
-            }
-            var content = new StoreContent();
-            var skipped = new List<string>();
-            if (root.TryGetProperty("ints", out JsonElement ints) && ints.ValueKind == JsonValueKind.Object)
-            {
-                foreach (JsonProperty entry in ints.EnumerateObject())
-                {
-                    if (entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetInt32(out int number)) content.Ints[entry.Name] = number;
-                    else skipped.Add(entry.Name);
-                }
-            }
-            if (root.TryGetProperty("strings", out JsonElement strings) && strings.ValueKind == JsonValueKind.Object)
-            {
-                foreach (JsonProperty entry in strings.EnumerateObject())
-                {
-                    if (entry.Value.ValueKind == JsonValueKind.String) content.Strings[entry.Name] = entry.Value.GetString()!;
-                    else if (entry.Value.ValueKind != JsonValueKind.Null) skipped.Add(entry.Name); // a hand-edited null is no value
-                }
-            }
-            if (skipped.Count > 0)
-                _log($"Device settings {FilePath}: values of the wrong type left out for {string.Join(", ", skipped.Select(k => $"'{k}'"))}; their defaults are used.");
-            return content;
-        }
+        if (skipped.Count > 0)
+            _log($"Device settings {FilePath}: values of the wrong type left out for {string.Join(", ", skipped.Select(k => $"'{k}'"))}; their defaults are used.");
+        return content;
     }
 
     private sealed class StoreContent

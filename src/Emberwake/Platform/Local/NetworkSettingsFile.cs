@@ -63,35 +63,18 @@ public static class NetworkSettingsFile
 
     private static NetworkSettings? Parse(string text, Action<string> log, out string? reason)
     {
-        reason = null;
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(text);
-        }
-        catch (JsonException e)
-        {
-            reason = e.Message;
-            return null;
-        }
-        using (document)
-        {
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                reason = "it holds no settings";
-                return null;
-            }
-            JsonElement root = document.RootElement;
-            var refused = new List<string>();
-            NetworkSettings d = NetworkSettings.Defaults;
-            var settings = new NetworkSettings(
-                Address(root, nameof(Stored.timeEndpoint), d.TimeEndpoint, refused),
-                Address(root, nameof(Stored.fallbackTimeEndpoint), d.FallbackTimeEndpoint, refused),
-                Address(root, nameof(Stored.connectivityEndpoint), d.ConnectivityEndpoint, refused),
-                Timeout(root, d.TimeoutSeconds, refused));
-            if (refused.Count > 0) log($"Network settings: {string.Join(", ", refused)} left at the default (not a usable value).");
-            return settings;
-        }
+        using JsonDocument? document = JsonObjectText.Open(text, "it holds no settings", out reason);
+        if (document == null) return null;
+        JsonElement root = document.RootElement;
+        var refused = new List<string>();
+        NetworkSettings d = NetworkSettings.Defaults;
+        var settings = new NetworkSettings(
+            Address(root, nameof(Stored.timeEndpoint), d.TimeEndpoint, refused),
+            Address(root, nameof(Stored.fallbackTimeEndpoint), d.FallbackTimeEndpoint, refused),
+            Address(root, nameof(Stored.connectivityEndpoint), d.ConnectivityEndpoint, refused),
+            Timeout(root, d.TimeoutSeconds, refused));
+        if (refused.Count > 0) log($"Network settings: {string.Join(", ", refused)} left at the default (not a usable value).");
+        return settings;
     }
 
     private static string Address(JsonElement root, string name, string fallback, List<string> refused)

@@ -123,45 +123,28 @@ public sealed class StatisticsFile
 
     private static PlayStatistics? Parse(string text, out string? reason)
     {
-        reason = null;
-        JsonDocument document;
-        try
+        using JsonDocument? document = JsonObjectText.Open(text, "it holds no statistics", out reason);
+        if (document == null) return null;
+        JsonElement root = document.RootElement;
+        var s = new PlayStatistics
         {
-            document = JsonDocument.Parse(text);
-        }
-        catch (JsonException e)
-        {
-            reason = e.Message;
-            return null;
-        }
-        using (document)
-        {
-            JsonElement root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
-            {
-                reason = "it holds no statistics";
-                return null;
-            }
-            var s = new PlayStatistics
-            {
-                SecondsPlayed = Seconds(root),
-                MonstersKilled = Count(root, "monstersKilled"),
-                BossesKilled = Count(root, "bossesKilled"),
-                CoinsEarned = Count(root, "coinsEarned"),
-                GemsEarned = Count(root, "gemsEarned"),
-                ItemsFound = Count(root, "itemsFound"),
-                SpellsCast = Count(root, "spellsCast"),
-                Defeats = Count(root, "defeats"),
-                HighestLevel = (int)Math.Clamp(Count(root, "highestLevel"), 1, GameStatistics.LastLevel),
-            };
-            if (root.TryGetProperty("stagesCleared", out JsonElement stages) && stages.ValueKind == JsonValueKind.Object)
-                foreach (JsonProperty stage in stages.EnumerateObject())
-                    if (int.TryParse(stage.Name, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n is >= 1 and <= PlayStatistics.Stages
-                        && stage.Value.ValueKind == JsonValueKind.String
-                        && DateTime.TryParse(stage.Value.GetString(), CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out DateTime at))
-                        s.StagesCleared[n] = DateTime.SpecifyKind(at, DateTimeKind.Utc);
-            return s;
-        }
+            SecondsPlayed = Seconds(root),
+            MonstersKilled = Count(root, "monstersKilled"),
+            BossesKilled = Count(root, "bossesKilled"),
+            CoinsEarned = Count(root, "coinsEarned"),
+            GemsEarned = Count(root, "gemsEarned"),
+            ItemsFound = Count(root, "itemsFound"),
+            SpellsCast = Count(root, "spellsCast"),
+            Defeats = Count(root, "defeats"),
+            HighestLevel = (int)Math.Clamp(Count(root, "highestLevel"), 1, GameStatistics.LastLevel),
+        };
+        if (root.TryGetProperty("stagesCleared", out JsonElement stages) && stages.ValueKind == JsonValueKind.Object)
+            foreach (JsonProperty stage in stages.EnumerateObject())
+                if (int.TryParse(stage.Name, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n is >= 1 and <= PlayStatistics.Stages
+                    && stage.Value.ValueKind == JsonValueKind.String
+                    && DateTime.TryParse(stage.Value.GetString(), CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out DateTime at))
+                    s.StagesCleared[n] = DateTime.SpecifyKind(at, DateTimeKind.Utc);
+        return s;
     }
 
     // A count that is missing, of the wrong kind or below zero reads as zero; one past a 64-bit count as the most it holds.
